@@ -1,0 +1,27 @@
+namespace Engine;
+
+public enum RuntimePlatform { Desktop, Android }
+
+/// <summary>Application-level services: quit, open a link, the platform the game runs on.</summary>
+public static class App
+{
+    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+    public static bool QuitRequested { get; private set; }
+    /// <summary>Links the game asked to open (the window opens them; tests read them).</summary>
+    public static readonly List<string> OpenedUrls = new();
+
+    public static void Quit() { QuitRequested = true; Log.Info("Quit"); }
+
+    public static void OpenUrl(string url)
+    {
+        // Only web links: never let data turn into a command line.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Error($"Refused to open '{url}'");
+            return;
+        }
+        OpenedUrls.Add(uri.ToString());
+    }
+
+    internal static void Reset() { QuitRequested = false; OpenedUrls.Clear(); }
+}

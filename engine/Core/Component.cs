@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>A part attached to a scene object. Never created with <c>new</c> by game code: use AddComponent.</summary>
+public abstract class Component : EngineObject
+{
+    internal SceneObject? owner;
+
+    public override bool IsAlive => owner is not null && !destroyed && !owner.destroyed;
+
+    public SceneObject SceneObject
+    {
+        get
+        {
+            if (owner is null) throw new InvalidOperationException($"The {GetType().Name} is not attached to an object.");
+            ThrowIfDestroyed();
+            return owner;
+        }
+    }
+
+    public Transform Transform => SceneObject.Transform;
+    public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
+    public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+    public List<T> GetComponents<T>(List<T>? into = null) where T : class => SceneObject.GetComponents(into);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class => SceneObject.GetComponentsInChildren(includeInactive, into);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Called when the component is attached (engine parts hook in here, game code uses Behaviour).</summary>
+    internal virtual void OnAttachedInternal() { }
+    /// <summary>Called when the owning object becomes active or inactive in the hierarchy.</summary>
+    internal virtual void OnActiveChangedInternal(bool active) { }
+    internal virtual void OnDestroyedInternal() { }
+
+    public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
+}

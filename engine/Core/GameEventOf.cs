@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>A bindable event that passes one argument to its calls; same rules as <see cref="GameEvent"/>.</summary>
+public sealed class GameEvent<T>
+{
+    readonly List<(EngineObject? target, Action<T> call)> bound = new();
+    readonly List<Action<T>> listeners = new();
+
+    public void Bind(EngineObject? target, Action<T> call) => bound.Add((target, call));
+    public void AddListener(Action<T> call) => listeners.Add(call);
+    public void RemoveListener(Action<T> call) => listeners.Remove(call);
+    public void RemoveAllListeners() => listeners.Clear();
+    public int Count => bound.Count + listeners.Count;
+
+    public void Invoke(T value)
+    {
+        int nb = bound.Count, nl = listeners.Count;
+        for (int i = 0; i < nb && i < bound.Count; i++)
+        {
+            var (target, call) = bound[i];
+            if (target is not null && target == null) continue;
+            World.Guard(target as Component, () => call(value));
+        }
+        for (int i = 0; i < nl && i < listeners.Count; i++)
+        {
+            var l = listeners[i];
+            World.Guard(null, () => l(value));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A resumable timed sequence owned by a behaviour. Yield <c>null</c> to wait a frame, or a
+/// <see cref="Wait"/> for seconds or a condition. Ends for good when it throws.
+/// </summary>
+public sealed class Routine
+{
+    readonly Stack<IEnumerator> stack = new();
+    internal float waitLeft, waited;
+    internal bool waitRealtime;
+    internal Func<bool>? waitUntil;
+    internal int resumeFrame;   // never resumes in the frame that set its wait
+    internal bool running = true;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsRunning => running;
+
+    public void Stop()
+    {
+        if (!running) return;
+        running = false;
+        Owner.routines.Remove(this);
+    }
+
+    /// <summary>Runs the routine until its next wait. Returns false when it has ended.</summary>
+    internal bool Step(int frame)
+    {
+        while (running && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                World.LogCallbackError(Owner, "routine", e);
+                Stop();
+                return false;
+            }
+            if (!running) return false;
+            if (!more) { stack.Pop(); continue; }
+            object? y = top.Current;
+            resumeFrame = frame + 1;
+            waitLeft = 0; waited = 0; waitUntil = null; waitRealtime = false;
+            switch (y)
+            {
+                case null: return true;
+                case Wait w:
+                    waitLeft = w.Duration;
+                    waitRealtime = w.Realtime;
+                    waitUntil = w.Until;
+                    return true;
+                case IEnumerator nested: stack.Push(nested); continue;
+                case Routine other:
+                    var o = other;
+                    waitUntil = () => !o.IsRunning;
+                    return true;
+                default: return true;
+            }
+        }
+        Stop();
+        return false;
+    }
+
+    /// <summary>Whether the wait is over this frame (and counts the wait down).</summary>
+    internal bool Ready(int frame, float dt, float unscaledDt)
+    {
+        if (frame < resumeFrame) return false;
+        if (waitLeft > 0f)
+        {
+            // Time is summed in 32-bit floats, as every clock of the engine.
+            waited += waitRealtime ? unscaledDt : dt;
+            if (waited < waitLeft) return false;
+        }
+        if (waitUntil is not null)
+        {
+            bool done;
+            try { done = waitUntil(); }
+            catch (Exception e) { World.LogCallbackError(Owner, "routine", e); Stop(); return false; }
+            if (!done) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,358 @@
+namespace Engine;
+
+/// <summary>
+/// Everything the engine runs: the objects, the frame loop, the scenes, the systems. There is one
+/// current world; tests and benchmarks make a fresh one through <see cref="HeadlessHost"/>.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] static World? threadCurrent;
+    static World? current;
+
+    /// <summary>The running world (made on first use).</summary>
+    public static World Current
+    {
+        get => threadCurrent ?? current ?? (current = new World());
+        private set { current = value; threadCurrent = null; }
+    }
+
+    internal readonly Lifecycle Lifecycle;
+    internal readonly RoutineRunner Routines;
+    internal readonly InputState inputState = new();
+    internal readonly InputFrame input = new();
+    readonly List<SceneObject> objects = new();
+    readonly List<SceneObject> survivors = new();
+    readonly List<SceneObject> pendingBirth = new();
+    readonly List<EngineObject> pendingDestroy = new();
+    readonly List<(EngineObject target, float left)> delayedDestroy = new();
+    readonly List<EngineSystem> systems = new();
+    readonly Dictionary<Type, EngineSystem> systemByType = new();
+    Scene activeScene = new("Untitled") { IsLoaded = true };
+    Scene? buildingScene;
+    int constructionDepth;
+    string? requestedScene;
+    SceneLoad? asyncLoad;
+    float accumulator;
+    bool disposed;
+
+    internal float deltaTime = 1f / 60f, unscaledDeltaTime = 1f / 60f, time, unscaledTime, fixedTime, timeScale = 1f;
+    internal int frameCount, targetFrameRate = 60;
+    internal bool inFixedStep, fullScreen;
+    internal CursorLockMode cursorLock;
+    internal bool cursorVisible = true;
+
+    public World()
+    {
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+    }
+
+    /// <summary>Makes this the current world; the previous one is disposed.</summary>
+    public static World Begin()
+    {
+        current?.Dispose();
+        var w = new World();
+        Current = w;
+        return w;
+    }
+
+    public IInputSource? InputSource { get; set; }
+    public IFrameRenderer? Renderer { get; set; }
+    public Scene ActiveScene => activeScene;
+    public bool IsConstructing => constructionDepth > 0;
+    public IReadOnlyList<SceneObject> Objects => objects;
+    public SceneLoad? PendingLoad => asyncLoad;
+
+    /// <summary>The system of a type for this world, made and registered on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systemByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        systemByType[typeof(T)] = made;
+        systems.Add(made);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return made;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem => systemByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    // ---- objects ----
+
+    internal void Register(SceneObject obj, SceneObject? parent)
+    {
+        objects.Add(obj);
+        obj.scene = parent?.scene ?? buildingScene ?? activeScene;
+        if (parent is null) obj.scene.roots.Add(obj);
+        if (constructionDepth > 0) pendingBirth.Add(obj);
+        else obj.born = true;
+    }
+
+    internal void Unregister(SceneObject obj)
+    {
+        objects.Remove(obj);
+        obj.scene?.roots.Remove(obj);
+        survivors.Remove(obj);
+        obj.Transform.Parent?.ChildList.Remove(obj.Transform);
+    }
+
+    internal void OnReparented(SceneObject obj, bool wasActive)
+    {
+        bool isRoot = obj.Transform.Parent is null;
+        var roots = obj.scene?.roots;
+        if (roots is not null)
+        {
+            if (isRoot && !roots.Contains(obj)) roots.Add(obj);
+            if (!isRoot) roots.Remove(obj);
+        }
+        if (!isRoot) obj.scene = obj.Transform.Parent!.SceneObject.scene;
+        bool nowActive = obj.ActiveInHierarchy;
+        if (wasActive && !nowActive) Lifecycle.Deactivate(obj);
+        else if (!wasActive && nowActive) Lifecycle.Activate(obj);
+    }
+
+    internal void KeepOnLoad(SceneObject obj)
+    {
+        if (obj.keepOnLoad) return;
+        obj.keepOnLoad = true;
+        obj.scene?.roots.Remove(obj);
+        survivors.Add(obj);
+    }
+
+    internal void BeginConstruction() => constructionDepth++;
+
+    internal void EndConstruction()
+    {
+        if (--constructionDepth > 0) return;
+        var born = pendingBirth.ToArray();
+        pendingBirth.Clear();
+        foreach (var o in born) o.born = true;
+        foreach (var o in born)
+        {
+            if (o.destroyed) continue;
+            var p = o.Transform.Parent;
+            bool top = p is null || Array.IndexOf(born, p.SceneObject) < 0;
+            if (top && o.ActiveInHierarchy) Lifecycle.Activate(o);
+        }
+    }
+
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in survivors) if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    internal SceneObject? FindByName(string name)
+    {
+        foreach (var o in objects) if (o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in objects)
+        {
+            if (!o.born || o.destroyed) continue;
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            foreach (var c in o.ComponentList)
+                if (c is T t && !c.destroyed) found.Add(t);
+        }
+        return found;
+    }
+
+    internal void ScheduleDestroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) { delayedDestroy.Add((target, delay)); return; }
+        if (target.destroyPending) return;
+        target.destroyPending = true;
+        pendingDestroy.Add(target);
+    }
+
+    void RunDestroys()
+    {
+        for (int i = delayedDestroy.Count - 1; i >= 0; i--)
+        {
+            var (t, left) = delayedDestroy[i];
+            left -= deltaTime;
+            if (left > 0f) { delayedDestroy[i] = (t, left); continue; }
+            delayedDestroy.RemoveAt(i);
+            ScheduleDestroy(t, 0f);
+        }
+        // Destroy callbacks may destroy more; those go in the same pass.
+        for (int i = 0; i < pendingDestroy.Count; i++)
+        {
+            var t = pendingDestroy[i];
+            t.destroyPending = false;
+            if (t is SceneObject o) Lifecycle.DestroyNow(o);
+            else if (t is Component c && c.IsAlive) Lifecycle.DestroyComponentNow(c);
+        }
+        pendingDestroy.Clear();
+    }
+
+    // ---- scenes ----
+
+    internal void RequestScene(string name, SceneLoad? op)
+    {
+        if (op is null) { requestedScene = name; asyncLoad = null; return; }
+        op.framesLeft = 4;
+        asyncLoad = op;
+        requestedScene = null;
+    }
+
+    /// <summary>Replaces the active scene now (the loop does this at the end of a frame).</summary>
+    public void SwitchScene(string name)
+    {
+        var builder = SceneManager.Builder(name);
+        if (builder is null) { Log.Error($"Scene '{name}' does not exist."); return; }
+        foreach (var s in systems) { try { s.SceneUnloading(); } catch (Exception e) { LogCallbackError(null, "scene unload", e); } }
+        var old = activeScene;
+        foreach (var root in old.roots.ToArray()) if (!root.keepOnLoad) Lifecycle.DestroyNow(root);
+        old.IsLoaded = false;
+        pendingDestroy.RemoveAll(static t => t is SceneObject { destroyed: true } || t is Component { IsAlive: false });
+        var scene = new Scene(name);
+        activeScene = scene;
+        buildingScene = scene;
+        BeginConstruction();
+        try { builder(); }
+        catch (Exception e) { LogCallbackError(null, $"building scene {name}", e); }
+        finally
+        {
+            buildingScene = null;
+            scene.IsLoaded = true;
+            EndConstruction();
+        }
+    }
+
+    void RunSceneRequests()
+    {
+        if (requestedScene is string name)
+        {
+            requestedScene = null;
+            SwitchScene(name);
+            return;
+        }
+        if (asyncLoad is { } op)
+        {
+            if (op.framesLeft > 0)
+            {
+                op.framesLeft--;
+                op.Progress = 0.9f * (1f - op.framesLeft / 4f);
+                return;
+            }
+            op.Progress = 0.9f;
+            if (!op.AllowActivation) return;
+            asyncLoad = null;
+            SwitchScene(op.SceneName);
+            op.Complete();
+        }
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of the given length in seconds (0 or less counts as 1/60 s).</summary>
+    public void RunFrame(float frameSeconds)
+    {
+        if (disposed) return;
+        var previous = threadCurrent;
+        threadCurrent = this;
+        try { Frame(frameSeconds); }
+        finally { threadCurrent = previous; }
+    }
+
+    void Frame(float frameSeconds)
+    {
+        frameCount++;
+        unscaledDeltaTime = frameSeconds > 0f ? frameSeconds : 1f / 60f;
+        deltaTime = unscaledDeltaTime * timeScale;
+        if (deltaTime <= 0f) deltaTime = 1e-6f;
+        time += deltaTime;
+        unscaledTime += unscaledDeltaTime;
+
+        // 1. input
+        input.ResetTransient();
+        if (InputSource is not null)
+        {
+            try { InputSource.Fill(input); } catch (Exception e) { LogCallbackError(null, "input", e); }
+        }
+        inputState.Take(input);
+
+        // 2. first-frame callbacks
+        Lifecycle.RunStarts();
+
+        // 3. fixed steps
+        accumulator += unscaledDeltaTime * timeScale;
+        if (accumulator > Time.MaxAccumulated) accumulator = Time.MaxAccumulated;
+        while (accumulator >= Time.FixedStep)
+        {
+            accumulator -= Time.FixedStep;
+            inFixedStep = true;
+            fixedTime += Time.FixedStep;
+            inputState.BeginFixedStep();
+            Lifecycle.RunFixed();
+            for (int i = 0; i < systems.Count; i++)
+            {
+                try { systems[i].FixedStep(Time.FixedStep); } catch (Exception e) { LogCallbackError(null, systems[i].GetType().Name, e); }
+            }
+            inputState.EndFixedStep();
+            inFixedStep = false;
+        }
+
+        // 4. frame callbacks, routines, tweens and animators
+        Lifecycle.RunFrame();
+        Routines.Run();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try { systems[i].Frame(deltaTime); } catch (Exception e) { LogCallbackError(null, systems[i].GetType().Name, e); }
+        }
+
+        // 5. after-frame
+        Lifecycle.RunAfterFrame();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try { systems[i].AfterFrame(); } catch (Exception e) { LogCallbackError(null, systems[i].GetType().Name, e); }
+        }
+
+        // 6. destroys, then a scene switch
+        RunDestroys();
+        RunSceneRequests();
+
+        // 7. render
+        if (Renderer is not null)
+        {
+            try { Renderer.RenderFrame(); } catch (Exception e) { LogCallbackError(null, "render", e); }
+        }
+    }
+
+    // ---- errors ----
+
+    internal static void LogCallbackError(EngineObject? where, string callback, Exception e)
+    {
+        string name = where switch
+        {
+            Component c when c.owner is not null => $"{c.owner.Name} ({c.GetType().Name})",
+            SceneObject o => o.Name,
+            null => "engine",
+            _ => where.GetType().Name,
+        };
+        Log.Error($"{name}: {callback}: {e.GetType().Name}: {e.Message}");
+    }
+
+    /// <summary>Runs a call, logging instead of throwing when it fails.</summary>
+    public static void Guard(Component? owner, Action call)
+    {
+        try { call(); } catch (Exception e) { LogCallbackError(owner, "event", e); }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var s in systems) { try { s.Dispose(); } catch (Exception e) { LogCallbackError(null, "dispose", e); } }
+        systems.Clear();
+        systemByType.Clear();
+        Lifecycle.Clear();
+        Routines.Clear();
+        if (current == this) current = null;
+    }
+}
