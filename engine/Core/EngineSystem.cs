@@ -8,6 +8,8 @@ public abstract class EngineSystem
 {
     /// <summary>Order among systems at the same place of the frame (lower first).</summary>
     public virtual int Order => 0;
+    /// <summary>Early in the frame, after input and the first-frame callbacks, before the fixed steps: pointer events.</summary>
+    protected internal virtual void EarlyFrame() { }
     /// <summary>Inside each fixed step, after the fixed-step callbacks: the physics step and contacts.</summary>
     protected internal virtual void FixedStep(float dt) { }
     /// <summary>In the frame, after the frame callbacks and the routines: tweens, then animators.</summary>

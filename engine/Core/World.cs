@@ -279,6 +279,10 @@ public sealed class World : IDisposable
 
         // 2. first-frame callbacks
         Lifecycle.RunStarts();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try { systems[i].EarlyFrame(); } catch (Exception e) { LogCallbackError(null, systems[i].GetType().Name, e); }
+        }
 
         // 3. fixed steps
         accumulator += unscaledDeltaTime * timeScale;
