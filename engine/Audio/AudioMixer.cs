@@ -1,0 +1,286 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The software mixer: each frame it mixes every playing source into interleaved stereo at 44100 Hz and
+/// keeps the result for the output (<see cref="IAudioOutput"/>) to pull. Sound runs in real time (the
+/// unscaled frame time), so a pause screen at time scale 0 still has its music. Without an output nothing
+/// is heard but everything plays on: sources move through their clips and one-off clips end on time.
+/// </summary>
+public sealed class AudioMixer : EngineSystem
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+    /// <summary>Mixed frames kept when nobody pulls them (no device): one second, oldest dropped.</summary>
+    public const int BufferFrames = SampleRate;
+    /// <summary>More than this waiting behind a pull is stale (after a stall) and is skipped, so sound stays in step with the picture.</summary>
+    public const int MaxLatencyFrames = 2048;
+    /// <summary>Sources on the sides are not cut from the far ear completely.</summary>
+    const float PanDepth = 0.8f;
+    const int BlockFrames = 1024;
+    const int MaxFreeVoices = 64;
+
+    readonly List<AudioSource> sources = new();
+    readonly List<AudioListener> listeners = new();
+    readonly List<Voice> freeVoices = new();
+    readonly StereoRing ring = new(BufferFrames);
+    readonly float[] block = new float[BlockFrames * Channels];
+    double owedFrames;
+    float lastMaster = -1f;
+    float masterVolume = 1f, musicVolume = 1f, effectsVolume = 1f;
+    IAudioOutput? output;
+
+    /// <summary>After tweens and animators, so volume tweens and animation sound events of this frame are heard in it.</summary>
+    public override int Order => 200;
+
+    public float MasterVolume { get => masterVolume; set => masterVolume = Mathx.Clamp01(value); }
+    public float MusicVolume { get => musicVolume; set => musicVolume = Mathx.Clamp01(value); }
+    public float EffectsVolume { get => effectsVolume; set => effectsVolume = Mathx.Clamp01(value); }
+    /// <summary>Silences everything; sounds keep moving on in time.</summary>
+    public bool Muted { get; set; }
+
+    /// <summary>The device output, if any. The mixer owns it and disposes it when the world ends.</summary>
+    public IAudioOutput? Output
+    {
+        get => output;
+        set
+        {
+            if (output == value) return;
+            output?.Dispose();
+            output = value;
+        }
+    }
+
+    /// <summary>The listener heard: the one enabled last that is still active.</summary>
+    public AudioListener? Listener
+    {
+        get
+        {
+            for (int i = listeners.Count - 1; i >= 0; i--)
+                if (listeners[i].IsActiveAndEnabled) return listeners[i];
+            return null;
+        }
+    }
+
+    /// <summary>Mixed frames waiting to be pulled.</summary>
+    public int AvailableFrames => ring.Count;
+    /// <summary>Voices sounding now: main clips, one-shots and free voices.</summary>
+    public int VoiceCount
+    {
+        get
+        {
+            int n = freeVoices.Count;
+            foreach (var s in sources) n += (s.IsPlaying ? 1 : 0) + s.oneShots.Count;
+            return n;
+        }
+    }
+
+    public float BusVolume(AudioBus bus) => bus == AudioBus.Music ? musicVolume : effectsVolume;
+
+    /// <summary>Plays a clip heard the same everywhere (menu clicks, stings), not tied to any object.</summary>
+    public void PlayOneShot(AudioClip? clip, float volume = 1f, AudioBus bus = AudioBus.Effects)
+    {
+        if (clip is null) return;
+        AddFree(clip, volume, bus, null);
+    }
+
+    /// <summary>Plays a clip at a place in the world (linear fade between the distances), not tied to any object.</summary>
+    public void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip is null) return;
+        AddFree(clip, volume, AudioBus.Effects, position);
+    }
+
+    void AddFree(AudioClip clip, float volume, AudioBus bus, Vector3? at)
+    {
+        if (freeVoices.Count >= MaxFreeVoices) freeVoices.RemoveAt(0);
+        var v = new Voice { Bus = bus, HasPoint = at.HasValue, Point = at ?? default };
+        v.Start(clip, false, Math.Max(0f, volume));
+        freeVoices.Add(v);
+    }
+
+    /// <summary>Takes mixed frames out for inspection or an output that buffers by itself; returns the frames read.</summary>
+    public int Read(Span<float> stereo) => ring.Read(stereo);
+
+    /// <summary>
+    /// Fills a whole interleaved stereo buffer for the device. When the frames mixed so far fall short, it
+    /// mixes ahead (the next frames mix that much less), so the device never starves between frames.
+    /// </summary>
+    public void Pull(Span<float> stereo)
+    {
+        int frames = stereo.Length / Channels;
+        int excess = ring.Count - frames - MaxLatencyFrames;
+        if (excess > 0) ring.Drop(excess);
+        int got = ring.Read(stereo);
+        if (got >= frames) return;
+        Render(stereo.Slice(got * Channels, (frames - got) * Channels));
+        owedFrames = Math.Max(owedFrames - (frames - got), -SampleRate / 4.0);
+    }
+
+    protected internal override void Frame(float dt)
+    {
+        owedFrames += Time.UnscaledDeltaTime * (double)SampleRate;
+        int frames = (int)owedFrames;
+        if (frames > 0)
+        {
+            owedFrames -= frames;
+            // After a long stall only the last second can still be heard; the rest just passes.
+            if (frames > BufferFrames)
+            {
+                AdvanceSilently(frames - BufferFrames);
+                frames = BufferFrames;
+            }
+            while (frames > 0)
+            {
+                int n = Math.Min(frames, BlockFrames);
+                var span = block.AsSpan(0, n * Channels);
+                Render(span);
+                ring.Write(span);
+                frames -= n;
+            }
+        }
+        if (output is not null)
+        {
+            try { output.Update(this); }
+            catch (Exception e) { Log.Error($"Audio: output failed, sound goes silent: {e.Message}"); Output = null; }
+        }
+    }
+
+    protected internal override void SceneUnloading()
+    {
+        // Sounds placed in the old scene's space end with it; flat ones (a click that started the load) play out.
+        freeVoices.RemoveAll(static v => v.HasPoint);
+    }
+
+    protected internal override void Dispose()
+    {
+        Output = null;
+        sources.Clear();
+        listeners.Clear();
+        freeVoices.Clear();
+        ring.Clear();
+    }
+
+    internal void Add(AudioSource s)
+    {
+        if (!sources.Contains(s)) sources.Add(s);
+    }
+
+    internal void Remove(AudioSource s) => sources.Remove(s);
+
+    internal void AddListener(AudioListener l)
+    {
+        listeners.Remove(l);
+        listeners.Add(l);
+    }
+
+    internal void RemoveListener(AudioListener l) => listeners.Remove(l);
+
+    /// <summary>Gain of a spatial sound at a distance (1 up to the minimum distance).</summary>
+    public static float Attenuation(float distance, float minDistance, float maxDistance, AudioRolloff rolloff)
+    {
+        if (distance <= minDistance) return 1f;
+        if (rolloff == AudioRolloff.Inverse) return minDistance / Math.Min(distance, Math.Max(maxDistance, minDistance));
+        if (distance >= maxDistance) return 0f;
+        return 1f - (distance - minDistance) / (maxDistance - minDistance);
+    }
+
+    // ---- mixing ----
+
+    /// <summary>Mixes the next frames into a buffer (overwriting it) and moves every voice on by them.</summary>
+    void Render(Span<float> stereo)
+    {
+        while (!stereo.IsEmpty)
+        {
+            int frames = Math.Min(stereo.Length / Channels, BlockFrames);
+            var part = stereo.Slice(0, frames * Channels);
+            part.Clear();
+            MixBlock(part, frames);
+            stereo = stereo.Slice(frames * Channels);
+        }
+    }
+
+    void MixBlock(Span<float> stereo, int frames)
+    {
+        var listener = Listener;
+        Transform? ears = listener?.Transform;
+        for (int i = sources.Count - 1; i >= 0; i--)
+        {
+            var s = sources[i];
+            if (!s.IsAlive) { sources.RemoveAt(i); continue; }
+            Gains(s.Spatial, ears, s.Spatial ? s.Transform.Position : default, s.MinDistance, s.MaxDistance, s.Rolloff,
+                s.StereoPan, s.Volume * BusVolume(s.Bus), out float left, out float right);
+            if (s.Mute) left = right = 0f;
+            if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip && s.Pitch > 0f)
+                s.main.Mix(stereo, frames, s.Pitch * (double)clip.SampleRate / SampleRate, left, right);
+            var shots = s.oneShots;
+            for (int k = shots.Count - 1; k >= 0; k--)
+            {
+                var v = shots[k];
+                if (s.Pitch > 0f)
+                    v.Mix(stereo, frames, s.Pitch * (double)v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale);
+                if (v.Finished) shots.RemoveAt(k);
+            }
+        }
+        for (int k = freeVoices.Count - 1; k >= 0; k--)
+        {
+            var v = freeVoices[k];
+            Gains(v.HasPoint, ears, v.Point, 1f, 30f, AudioRolloff.Linear, 0f, v.VolumeScale * BusVolume(v.Bus), out float left, out float right);
+            v.Mix(stereo, frames, v.Clip.SampleRate / (double)SampleRate, left, right);
+            if (v.Finished) freeVoices.RemoveAt(k);
+        }
+        ApplyMaster(stereo, frames);
+    }
+
+    static void Gains(bool spatial, Transform? ears, Vector3 at, float min, float max, AudioRolloff rolloff, float flatPan,
+        float gain, out float left, out float right)
+    {
+        float pan = Mathx.Clamp(flatPan, -1f, 1f);
+        if (spatial && ears is not null)
+        {
+            var offset = at - ears.Position;
+            float distance = offset.Length();
+            gain *= Attenuation(distance, min, max, rolloff);
+            if (distance > 1e-4f)
+            {
+                var local = ears.InverseTransformDirection(offset / distance);
+                pan = Mathx.Clamp(local.X, -1f, 1f) * PanDepth;
+            }
+            else pan = 0f;
+        }
+        left = gain * Math.Min(1f, 1f - pan);
+        right = gain * Math.Min(1f, 1f + pan);
+    }
+
+    void ApplyMaster(Span<float> stereo, int frames)
+    {
+        float target = Muted ? 0f : masterVolume;
+        if (lastMaster < 0f) lastMaster = target;
+        float g = lastMaster;
+        int ramp = Math.Min(128, frames);
+        float step = (target - lastMaster) / ramp;
+        for (int i = 0; i < frames; i++)
+        {
+            g = i < ramp ? g + step : target;
+            // A hard limit keeps many loud voices from wrapping around in the device's format.
+            stereo[2 * i] = Math.Clamp(stereo[2 * i] * g, -1f, 1f);
+            stereo[2 * i + 1] = Math.Clamp(stereo[2 * i + 1] * g, -1f, 1f);
+        }
+        lastMaster = target;
+    }
+
+    void AdvanceSilently(int frames)
+    {
+        foreach (var s in sources)
+        {
+            if (!s.IsAlive || s.Pitch <= 0f) continue;
+            if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip)
+                s.main.Advance(frames * (double)s.Pitch * clip.SampleRate / SampleRate);
+            foreach (var v in s.oneShots) v.Advance(frames * (double)s.Pitch * v.Clip.SampleRate / SampleRate);
+            s.oneShots.RemoveAll(static v => v.Finished);
+        }
+        foreach (var v in freeVoices) v.Advance(frames * (double)v.Clip.SampleRate / SampleRate);
+        freeVoices.RemoveAll(static v => v.Finished);
+    }
+}
