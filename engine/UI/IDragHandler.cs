@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The pointer this element took moved while held.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent e);
+}

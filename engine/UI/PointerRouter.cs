@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Turns the mouse and the fingers into pointer events. A press goes to the topmost element under the
+/// pointer (the nearest object from the hit graphic upwards that handles pointer events); that element
+/// then owns the pointer: it gets every drag and the release, and a click when the release lands on it
+/// again. Each pointer is followed on its own, so two fingers can work two controls at once.
+/// </summary>
+internal sealed class PointerRouter
+{
+    sealed class Press
+    {
+        public SceneObject? Target;
+        public Vector2 PressPosition, Last;
+    }
+
+    readonly Dictionary<int, Press> presses = new();
+    readonly List<Component> scratch = new();
+    bool mouseWasHeld;
+
+    public SceneObject? PressedBy(int pointerId) => presses.TryGetValue(pointerId, out var p) && p.Target != null ? p.Target : null;
+    public bool IsPressed(int pointerId) => presses.ContainsKey(pointerId);
+
+    public void Clear() { presses.Clear(); mouseWasHeld = false; }
+
+    public void Route(UiSystem ui)
+    {
+        var frame = World.Current.input;
+        if (!Input.MouseActsAsTouch)
+        {
+            bool held = frame.MouseHeld[0], tapped = frame.MouseTapped[0];
+            var pos = Input.MousePosition;
+            bool down = (held && !mouseWasHeld) || (tapped && !mouseWasHeld);
+            bool up = (!held && mouseWasHeld) || (tapped && !held);
+            Pointer(ui, PointerEvent.MouseId, pos, down, up, false);
+            mouseWasHeld = held;
+        }
+        else if (mouseWasHeld)
+        {
+            // Touch mode switched on mid-press: the mouse stops being a pointer of its own.
+            Pointer(ui, PointerEvent.MouseId, Input.MousePosition, false, true, true);
+            mouseWasHeld = false;
+        }
+        foreach (var t in Input.Touches)
+        {
+            bool down = t.Phase == TouchPhase.Began;
+            bool up = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            Pointer(ui, t.FingerId, t.Position, down, up, t.Phase == TouchPhase.Canceled);
+        }
+    }
+
+    void Pointer(UiSystem ui, int id, Vector2 pos, bool down, bool up, bool canceled)
+    {
+        if (down)
+        {
+            // A pointer that never reported its release is released before it presses again.
+            if (presses.ContainsKey(id)) Release(ui, id, pos, true);
+            var target = Receiver(ui.Raycast(pos));
+            var press = new Press { Target = target, PressPosition = pos, Last = pos };
+            presses[id] = press;
+            Send<IPointerDownHandler>(target, new PointerEvent(id, pos, Vector2.Zero, pos), static (h, e) => h.OnPointerDown(e));
+        }
+        else if (presses.TryGetValue(id, out var p) && pos != p.Last)
+        {
+            var delta = pos - p.Last;
+            p.Last = pos;
+            Send<IDragHandler>(p.Target, new PointerEvent(id, pos, delta, p.PressPosition), static (h, e) => h.OnDrag(e));
+        }
+        if (up) Release(ui, id, pos, canceled);
+    }
+
+    void Release(UiSystem ui, int id, Vector2 pos, bool canceled)
+    {
+        if (!presses.Remove(id, out var p)) return;
+        var e = new PointerEvent(id, pos, pos - p.Last, p.PressPosition);
+        Send<IPointerUpHandler>(p.Target, e, static (h, ev) => h.OnPointerUp(ev));
+        if (canceled || p.Target == null) return;
+        if (Receiver(ui.Raycast(pos)) == p.Target)
+            Send<IPointerClickHandler>(p.Target, e, static (h, ev) => h.OnPointerClick(ev));
+    }
+
+    /// <summary>From the hit graphic up to its canvas, the first object with a live pointer handler.</summary>
+    SceneObject? Receiver(Graphic? hit)
+    {
+        if (hit is null) return null;
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            scratch.Clear();
+            o.GetComponents(scratch);
+            foreach (var c in scratch)
+                if (c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler && Live(c)) return o;
+            if (o.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    static bool Live(Component c) => c is not Behaviour b || b.IsActiveAndEnabled;
+
+    void Send<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call) where T : class
+    {
+        if (target == null || !target!.ActiveInHierarchy) return;
+        scratch.Clear();
+        target.GetComponents(scratch);
+        foreach (var c in scratch.ToArray())
+        {
+            if (c is not T h || !Live(c)) continue;
+            try { call(h, e); }
+            catch (Exception ex) { World.LogCallbackError(c, typeof(T).Name, ex); }
+        }
+    }
+}

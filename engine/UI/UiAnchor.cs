@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Common anchor and pivot points (0,0 is the bottom left of the parent, 1,1 its top right).</summary>
+public static class UiAnchor
+{
+    public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
+    public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
+    public static readonly Vector2 TopLeft = new(0, 1), Top = new(0.5f, 1), TopRight = new(1, 1);
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Walks a canvas from the root down, resolving each element's rect once on the way: the layout pass,
+/// the pointer hit test and the draw list all go through here, so they always agree.
+/// </summary>
+internal static class UiTree
+{
+    [ThreadStatic] static List<Graphic>? graphicsScratch;
+    [ThreadStatic] static List<UIVertex>? vertexScratch;
+
+    public static void ApplyLayouts(Transform t)
+    {
+        var group = t.SceneObject.GetComponent<LayoutGroup>();
+        if (group is not null && group.IsActiveAndEnabled) group.Arrange();
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.SceneObject.ActiveSelf) ApplyLayouts(c);
+        }
+    }
+
+    static void Resolve(Transform t, Rect parentLocal, Matrix3x2 parentM, Rect rootLocal, out Rect local, out Matrix3x2 m, out bool hasRect)
+    {
+        var rt = t.SceneObject.GetComponent<RectTransform>();
+        hasRect = rt is not null;
+        if (rt is null) { local = rootLocal; m = Matrix3x2.Identity; return; }
+        rt.ResolveUnder(parentLocal, parentM, out local, out m);
+    }
+
+    /// <summary>The topmost raycast target under a point in canvas units, or null.</summary>
+    public static Graphic? Hit(Canvas canvas, Vector2 canvasPoint)
+    {
+        var root = new Rect(Vector2.Zero, canvas.Size);
+        return HitChildren(canvas.Transform, root, Matrix3x2.Identity, root, canvasPoint) ?? HitOwn(canvas.SceneObject, root, Matrix3x2.Identity, canvasPoint);
+    }
+
+    static Graphic? HitChildren(Transform t, Rect local, Matrix3x2 m, Rect root, Vector2 p)
+    {
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i);
+            if (!child.SceneObject.ActiveSelf) continue;
+            Resolve(child, local, m, root, out var cl, out var cm, out _);
+            var mask = child.SceneObject.GetComponent<Mask>();
+            bool clipped = mask is not null && mask.IsActiveAndEnabled && !Inside(cl, cm, p);
+            if (!clipped)
+            {
+                var hit = HitChildren(child, cl, cm, root, p);
+                if (hit is not null) return hit;
+            }
+            var own = clipped ? null : HitOwn(child.SceneObject, cl, cm, p);
+            if (own is not null) return own;
+        }
+        return null;
+    }
+
+    static Graphic? HitOwn(SceneObject o, Rect local, Matrix3x2 m, Vector2 p)
+    {
+        var list = graphicsScratch ??= new();
+        list.Clear();
+        o.GetComponents(list);
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (g.RaycastTarget && g.IsActiveAndEnabled && Inside(local, m, p)) return g;
+        }
+        return null;
+    }
+
+    static bool Inside(Rect local, Matrix3x2 m, Vector2 p)
+        => Matrix3x2.Invert(m, out var inv) && local.Contains(Vector2.Transform(p, inv));
+
+    /// <summary>Adds a canvas's graphics to the draw list: parents before children, siblings in order.</summary>
+    public static void Draw(Canvas canvas, UiDrawList list, Vector2 screen)
+    {
+        float scale = canvas.ScaleFactor;
+        var root = new Rect(Vector2.Zero, canvas.Size);
+        var clip = new Rect(Vector2.Zero, screen);
+        DrawNode(canvas.Transform, root, Matrix3x2.Identity, root, scale, list, false, clip);
+    }
+
+    static void DrawNode(Transform t, Rect local, Matrix3x2 m, Rect root, float scale, UiDrawList list, bool clipped, Rect clip)
+    {
+        var o = t.SceneObject;
+        DrawOwn(o, local, m, scale, list, clipped, clip);
+        var mask = o.GetComponent<Mask>();
+        if (mask is not null && mask.IsActiveAndEnabled)
+        {
+            var b = RectTransform.Bounds(local, m);
+            var screenRect = new Rect(b.X * scale, b.Y * scale, b.Width * scale, b.Height * scale);
+            clip = clipped ? clip.Intersect(screenRect) : screenRect;
+            clipped = true;
+            if (clip.Width <= 0 || clip.Height <= 0) return;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.SceneObject.ActiveSelf) continue;
+            Resolve(child, local, m, root, out var cl, out var cm, out _);
+            DrawNode(child, cl, cm, root, scale, list, clipped, clip);
+        }
+    }
+
+    static void DrawOwn(SceneObject o, Rect local, Matrix3x2 m, float scale, UiDrawList list, bool clipped, Rect clip)
+    {
+        var graphics = graphicsScratch ??= new();
+        graphics.Clear();
+        o.GetComponents(graphics);
+        if (graphics.Count == 0) return;
+        // Copy out: a mesh modifier could itself look up graphics and reuse the scratch list.
+        var own = graphics.ToArray();
+        var verts = vertexScratch ??= new();
+        foreach (var g in own)
+        {
+            if (!g.IsActiveAndEnabled) continue;
+            g.BuildMesh(verts, local);
+            var tint = g.tint;
+            for (int i = 0; i < verts.Count; i++)
+            {
+                var v = verts[i];
+                v.Position = Vector2.Transform(v.Position, m) * scale;
+                v.Color *= tint;
+                verts[i] = v;
+            }
+            list.Add(verts, g.TextureKind, g.TextureObject, clipped, clip);
+        }
+    }
+}
