@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>What the app needs of the game to start: every scene registered, and the one to open first.</summary>
+public static class GameLauncher
+{
+    /// <summary>Until the menus exist the app opens the house level with the default selections.</summary>
+    public const string FirstScene = GameLevel.SceneName;
+
+    public static void RegisterScenes()
+    {
+        SceneManager.Register(GameLevel.SceneName, GameLevel.Build);
+    }
+}

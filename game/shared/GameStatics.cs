@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>
+/// Puts the game's statics back to their values at app start. The app never needs it (statics live for
+/// the run); a test host calls it so that each test starts like a fresh app.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        v_EventGlobal.instance = null;
+        Suara.Instance = null;
+    }
+}
