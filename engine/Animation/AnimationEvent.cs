@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>A call at a clip time: the named public method on the components of the animator's object,
+/// with no argument or one string, int or clip.</summary>
+public sealed class AnimationEvent
+{
+    internal readonly object?[] Arguments;
+
+    internal AnimationEvent(float time, string method, object? argument)
+    {
+        Time = time;
+        Method = method;
+        Argument = argument;
+        Arguments = argument is null ? Array.Empty<object?>() : new[] { argument };
+    }
+
+    public float Time { get; }
+    public string Method { get; }
+    public object? Argument { get; }
+}

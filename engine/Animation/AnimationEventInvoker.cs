@@ -1,0 +1,94 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Fires a clip's events for the stretch of time a pass covered and calls them on the animator object's
+/// components. Methods are looked up once per (type, name, argument kind) and kept.
+/// </summary>
+internal static class AnimationEventInvoker
+{
+    static readonly Dictionary<(Type, string, Type?), MethodInfo?> methods = new();
+    [ThreadStatic] static List<Component>? receivers;
+
+    /// <summary>Events in (from, to] of clip time (or [from, to] on a state's first pass), once per loop crossed.</summary>
+    public static void Fire(Animator animator, StatePlayback playback)
+    {
+        var clip = playback.Clip;
+        if (clip.Events.Count == 0) return;
+        float from = playback.PassFrom, to = playback.PassTo;
+        bool inclusive = playback.PassIncludesStart;
+        if (to < from) return;
+        float length = clip.Length;
+        if (!clip.Loop || length <= 0f)
+        {
+            from = MathF.Min(from, length);
+            to = MathF.Min(to, length);
+            FireRange(animator, clip, from, to, inclusive);
+            return;
+        }
+        int firstLoop = (int)MathF.Floor(from / length), lastLoop = (int)MathF.Floor(to / length);
+        for (int loop = firstLoop; loop <= lastLoop; loop++)
+        {
+            float offset = loop * length;
+            // Past the first loop the window starts below 0, so an event at time 0 fires once per loop.
+            FireRange(animator, clip, from - offset, to - offset, inclusive && loop == firstLoop);
+            if (!animator.IsPlaying(playback)) return;
+        }
+    }
+
+    static void FireRange(Animator animator, AnimationClip clip, float from, float to, bool inclusive)
+    {
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Time > to) break;
+            if (e.Time < from || (!inclusive && e.Time == from)) continue;
+            Call(animator, clip, e);
+        }
+    }
+
+    static void Call(Animator animator, AnimationClip clip, AnimationEvent e)
+    {
+        var list = receivers ??= new List<Component>();
+        list.Clear();
+        animator.SceneObject.GetComponents(list);
+        bool received = false;
+        var argType = e.Argument?.GetType();
+        foreach (var c in list)
+        {
+            if (c == null) continue;
+            var m = Find(c.GetType(), e.Method, argType);
+            if (m is null) continue;
+            received = true;
+            try { m.Invoke(c, e.Arguments); }
+            catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } inner)
+            {
+                World.LogCallbackError(c, $"animation event {e.Method}", inner);
+            }
+            catch (Exception error) { World.LogCallbackError(c, $"animation event {e.Method}", error); }
+        }
+        list.Clear();
+        if (!received) animator.ReportOnce($"Animation event '{e.Method}' of clip '{clip.Name}' found no public method on {animator.SceneObject.Name}.");
+    }
+
+    static MethodInfo? Find(Type type, string name, Type? argType)
+    {
+        var key = (type, name, argType);
+        if (methods.TryGetValue(key, out var found)) return found;
+        found = null;
+        foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (m.Name != name || m.ContainsGenericParameters) continue;
+            var ps = m.GetParameters();
+            if (argType is null ? ps.Length == 0 : ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(argType))
+            {
+                found = m;
+                break;
+            }
+        }
+        methods[key] = found;
+        return found;
+    }
+}
