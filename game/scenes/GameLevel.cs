@@ -9,6 +9,8 @@ public static class GameLevel
 
     public static void Build()
     {
+        SoundManagerObject.Create(GameSounds.MusikRumah);
+
         var persistent = new SceneObject("Suara");
         persistent.AddComponent<Suara>();
 

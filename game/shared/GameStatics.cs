@@ -10,5 +10,9 @@ public static class GameStatics
     {
         v_EventGlobal.instance = null;
         Suara.Instance = null;
+        KumpulanSuara.instance = null;
+        KumpulanSuara.SuaraMusikAktif = true;
+        KumpulanSuara.SuaraEfekAktif = true;
+        KumpulanSuara.MusikAktif = true;
     }
 }
