@@ -14,5 +14,10 @@ public static class GameStatics
         KumpulanSuara.SuaraMusikAktif = true;
         KumpulanSuara.SuaraEfekAktif = true;
         KumpulanSuara.MusikAktif = true;
+        v_AIMusuh.IDHantu = 0;
+        v_SystemJumpScare.Instance = null;
+        v_SystemJumpScare.JumpScareActive = false;
+        v_SystemGachaHadiahSelesai.BaseKoin = 0;
+        v_Leaderboard.instance = null;
     }
 }
