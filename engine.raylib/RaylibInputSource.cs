@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Reads the window's keyboard, mouse and touch screen into the engine's input frame each frame, and
+/// applies the engine's cursor lock and visibility to the window. Positions become pixels from the
+/// bottom left, y up; the engine works out touch phases and deltas from successive frames.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    bool cursorDisabled, cursorHidden;
+
+    public void Fill(InputFrame frame)
+    {
+        ApplyCursor();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        frame.ScreenWidth = w;
+        frame.ScreenHeight = h;
+        frame.Focused = Raylib.IsWindowFocused();
+
+        Array.Clear(frame.KeysHeld);
+        foreach (var (key, rl) in RaylibInputKeys.Map)
+        {
+            bool down = Raylib.IsKeyDown(rl);
+            frame.KeysHeld[(int)key] |= down;
+            // Pressed and let go between two polls: still a press the game must see.
+            if (!down && Raylib.IsKeyPressed(rl)) frame.KeysTapped.Add(key);
+        }
+
+        for (int b = 0; b < 3; b++)
+        {
+            var button = (MouseButton)b;
+            bool down = Raylib.IsMouseButtonDown(button);
+            frame.MouseHeld[b] = down;
+            frame.MouseTapped[b] = !down && Raylib.IsMouseButtonPressed(button);
+        }
+        var mouse = Raylib.GetMousePosition();
+        frame.MousePosition = new Vector2(mouse.X, h - mouse.Y);
+        var delta = Raylib.GetMouseDelta();
+        frame.MouseDelta = new Vector2(delta.X, -delta.Y);
+        frame.Scroll = Raylib.GetMouseWheelMove();
+
+        frame.Touches.Clear();
+        int count = Raylib.GetTouchPointCount();
+        for (int i = 0; i < count; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            // On desktop the one "touch point" is the held mouse; the engine makes the mouse a finger itself when asked.
+            if (count == 1 && frame.MouseHeld[0] && Vector2.DistanceSquared(p, mouse) < 1f) break;
+            frame.Touches.Add(new TouchPoint(Raylib.GetTouchPointId(i), new Vector2(p.X, h - p.Y)));
+        }
+    }
+
+    void ApplyCursor()
+    {
+        bool wantDisabled = Cursor.LockState == CursorLockMode.Locked;
+        if (wantDisabled != cursorDisabled)
+        {
+            if (wantDisabled) Raylib.DisableCursor(); else Raylib.EnableCursor();
+            cursorDisabled = wantDisabled;
+            cursorHidden = wantDisabled;
+        }
+        if (cursorDisabled) return;
+        bool wantHidden = !Cursor.Visible;
+        if (wantHidden != cursorHidden)
+        {
+            if (wantHidden) Raylib.HideCursor(); else Raylib.ShowCursor();
+            cursorHidden = wantHidden;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The shipped TTF rasterised once into an atlas, with the glyph metrics the UI lays text out with.
+/// Needs an open window (the atlas is a GPU texture).
+/// </summary>
+public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
+{
+    public const string DefaultFile = "DejaVuSans.ttf";
+    const int AtlasSize = 64;
+
+    readonly Dictionary<char, GlyphMetrics> glyphs = new();
+    readonly GlyphMetrics fallback;
+    Font font;
+
+    public float BaseSize { get; }
+    public float LineHeight { get; }
+    public RlTexture Atlas => font.Texture;
+    public bool Loaded { get; }
+
+    /// <summary>Latin text with the accents Indonesian and English use, quotes, dashes and a few symbols.</summary>
+    static int[] Codepoints()
+    {
+        var cps = new List<int>();
+        for (int c = 32; c < 127; c++) cps.Add(c);
+        for (int c = 160; c < 256; c++) cps.Add(c);
+        cps.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715 });
+        return cps.ToArray();
+    }
+
+    public RaylibUiFont(string? path = null)
+    {
+        path ??= Path.Combine(AppContext.BaseDirectory, "Fonts", DefaultFile);
+        var cps = Codepoints();
+        if (File.Exists(path)) font = Raylib.LoadFontEx(path, AtlasSize, cps, cps.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            Log.Error($"UI font '{path}' could not be loaded; using Raylib's built-in font.");
+            font = Raylib.GetFontDefault();
+        }
+        else Loaded = true;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        BaseSize = font.BaseSize;
+        LineHeight = font.BaseSize;
+        float tw = font.Texture.Width, th = font.Texture.Height, pad = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            if (g.Value > char.MaxValue) continue;
+            float w = r.Width + 2 * pad, h = r.Height + 2 * pad;
+            var uvMin = new Vector2((r.X - pad) / tw, 1f - (r.Y + r.Height + pad) / th);
+            var uvMax = new Vector2((r.X + r.Width + pad) / tw, 1f - (r.Y - pad) / th);
+            float advance = g.AdvanceX != 0 ? g.AdvanceX : r.Width;
+            glyphs[(char)g.Value] = new GlyphMetrics(advance, g.OffsetX - pad, g.OffsetY - pad, w, h, uvMin, uvMax);
+        }
+        fallback = glyphs.TryGetValue('?', out var q) ? q : new GlyphMetrics(BaseSize * 0.5f, 0, 0, 0, 0, Vector2.Zero, Vector2.Zero);
+    }
+
+    public GlyphMetrics Glyph(char c)
+    {
+        if (glyphs.TryGetValue(c, out var g)) return g;
+        if (c == '\t' && glyphs.TryGetValue(' ', out var space)) return space with { Advance = space.Advance * 4 };
+        return char.IsWhiteSpace(c) && glyphs.TryGetValue(' ', out var s) ? s : fallback;
+    }
+
+    public void Dispose()
+    {
+        if (Loaded) Raylib.UnloadFont(font);
+    }
+}

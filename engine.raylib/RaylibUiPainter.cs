@@ -1,0 +1,94 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws what the UI produced this frame, over the world: triangles in screen pixels, flat, from the
+/// font atlas or from a texture, each batch inside its clip rect. Call it in 2D between BeginDrawing
+/// and EndDrawing, after the cameras. It loads the UI font on first use and makes it the UI's font.
+/// </summary>
+public sealed class RaylibUiPainter : IDisposable
+{
+    const int Chunk = 3 * 1024;
+    readonly UiDrawList list = new();
+    RaylibUiFont? font;
+
+    /// <summary>Supplies GPU texture ids for UI textures (sprites); without one, textured batches draw flat.</summary>
+    public Func<object, uint>? TextureResolver { get; set; }
+
+    public RaylibUiFont Font => font ??= LoadFont();
+
+    static RaylibUiFont LoadFont()
+    {
+        var f = new RaylibUiFont();
+        UiFonts.Default = f;
+        return f;
+    }
+
+    public void Paint()
+    {
+        var ui = World.Current.FindSystem<UiSystem>();
+        if (ui is null || ui.Canvases.Count == 0) return;
+        var atlas = Font.Atlas.Id;
+        // A new headless world puts the fixed-width metrics back; the window's font wins again here.
+        if (UiFonts.Default != font) UiFonts.Default = font!;
+        ui.BuildDrawList(list);
+        if (list.Batches.Count == 0) return;
+        float h = Screen.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var b in list.Batches)
+        {
+            if (b.Clipped)
+            {
+                if (b.Clip.Width <= 0 || b.Clip.Height <= 0) continue;
+                Raylib.BeginScissorMode((int)b.Clip.X, (int)(h - b.Clip.YMax), (int)MathF.Ceiling(b.Clip.Width), (int)MathF.Ceiling(b.Clip.Height));
+            }
+            uint tex = b.TextureKind switch
+            {
+                UiTextureKind.Font => atlas,
+                UiTextureKind.Texture when b.Texture is not null && TextureResolver is not null => TextureResolver(b.Texture),
+                _ => Rlgl.GetTextureIdDefault(),
+            };
+            DrawTriangles(b.Start, b.Count, tex, h);
+            if (b.Clipped) Raylib.EndScissorMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawTriangles(int start, int count, uint texture, float h)
+    {
+        var verts = list.Vertices;
+        Rlgl.SetTexture(texture);
+        for (int at = start, end = start + count; at < end; at += Chunk)
+        {
+            int n = Math.Min(Chunk, end - at);
+            Rlgl.CheckRenderBatchLimit(n);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = at; i < at + n; i++)
+            {
+                var v = verts[i];
+                var c = ToRaylib(v.Color);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                // Textures sit top row first on the GPU; UI coordinates go up.
+                Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    static RlColor ToRaylib(Color c) => new(B(c.R), B(c.G), B(c.B), B(c.A));
+    static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        if (font is not null && UiFonts.Default == font) UiFonts.Default = FixedWidthFont.Instance;
+        font?.Dispose();
+        font = null;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.UI;
+
+public class GraphicMeshTests : UiFixture
+{
+    public GraphicMeshTests() => MakeCanvas();
+
+    Text MakeText(string value, TextAlign align, Vector2 size, bool wrap = true)
+    {
+        Text t = null!;
+        Build(() =>
+        {
+            t = UiFactory.Text(Canvas, value, 10, align);
+            t.RectTransform.Place(UiAnchor.Center, Vector2.Zero, size);
+            t.Wrap = wrap;
+        });
+        return t;
+    }
+
+    [Fact]
+    public void Text_gives_six_vertices_per_character_in_fixed_corner_order()
+    {
+        // Fixed-width font at size 10: 6 wide per character, glyph box 5x7 from 0.5 in and 2 down.
+        var text = MakeText("Hi", TextAlign.UpperLeft, new(100, 50));
+        var v = text.GetVertices();
+        Assert.Equal(12, v.Count);
+        // The rect is (-50,-25)..(50,25); the first glyph starts at x -49.5, its top at 25 - 2.
+        var bl = new Vector2(-49.5f, 16); var tl = new Vector2(-49.5f, 23);
+        var tr = new Vector2(-44.5f, 23); var br = new Vector2(-44.5f, 16);
+        Assert.Equal(new[] { bl, tl, tr, tr, br, bl }, v.Take(6).Select(x => x.Position));
+        Assert.Equal(bl + new Vector2(6, 0), v[6].Position);
+    }
+
+    public static TheoryData<TextAlign, float, float> Alignments => new()
+    {
+        // alignment -> x of the first glyph's left edge, y of its top, for "abcd" (24 wide, 10 high) in 100x50
+        { TextAlign.UpperLeft, -49.5f, 23f },
+        { TextAlign.MiddleCenter, -11.5f, 3f },
+        { TextAlign.LowerRight, 26.5f, -17f },
+        { TextAlign.MiddleRight, 26.5f, 3f },
+    };
+
+    [Theory, MemberData(nameof(Alignments))]
+    public void Text_alignment_places_the_block_in_the_rect(TextAlign align, float left, float top)
+    {
+        var v = MakeText("abcd", align, new(100, 50)).GetVertices();
+        Assert.Equal(new Vector2(left, top), v[1].Position);
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_and_keeps_one_quad_per_character()
+    {
+        // 40 wide fits six characters: "ab cd efgh" wraps to "ab cd" / "efgh".
+        var text = MakeText("ab cd efgh", TextAlign.UpperLeft, new(40, 100));
+        var v = text.GetVertices();
+        Assert.Equal(60, v.Count);
+        float firstLineTop = v[1].Position.Y;
+        Assert.Equal(firstLineTop, v[4 * 6 + 1].Position.Y); // 'd' on the first line
+        Assert.Equal(firstLineTop - 10, v[6 * 6 + 1].Position.Y); // 'e' starts the second
+        Assert.Equal(v[0 * 6 + 1].Position.X, v[6 * 6 + 1].Position.X);
+
+        text.Wrap = false;
+        Assert.Equal(firstLineTop, text.GetVertices()[9 * 6 + 1].Position.Y);
+        text.Value = "one\ntwo";
+        Assert.Equal(firstLineTop - 10, text.GetVertices()[4 * 6 + 1].Position.Y);
+    }
+
+    [Fact]
+    public void Mesh_modifiers_change_the_stream_that_is_drawn()
+    {
+        var text = MakeText("ab", TextAlign.UpperLeft, new(100, 50));
+        Build(() => text.SceneObject.AddComponent<LiftSecondLetter>());
+        var plain = MakeText("ab", TextAlign.UpperLeft, new(100, 50)).GetVertices();
+        var lifted = text.GetVertices();
+        Assert.Equal(plain[0].Position, lifted[0].Position);
+        Assert.Equal(plain[6].Position + new Vector2(0, 5), lifted[6].Position);
+
+        var list = new UiDrawList();
+        World.Current.GetSystem<UiSystem>().BuildDrawList(list);
+        // Text centred on the 1920x1080 screen: the drawn second letter is lifted too.
+        Assert.Contains(list.Vertices, x => x.Position == plain[6].Position + new Vector2(960, 545));
+    }
+
+    sealed class LiftSecondLetter : Behaviour, IMeshModifier
+    {
+        public void ModifyMesh(List<UIVertex> verts)
+        {
+            for (int i = 6; i < 12; i++) { var v = verts[i]; v.Position.Y += 5; verts[i] = v; }
+        }
+    }
+
+    static float Area(List<UIVertex> v)
+    {
+        float a = 0;
+        for (int i = 0; i < v.Count; i += 3)
+        {
+            var p = v[i].Position; var q = v[i + 1].Position; var r = v[i + 2].Position;
+            a += MathF.Abs((q.X - p.X) * (r.Y - p.Y) - (r.X - p.X) * (q.Y - p.Y)) / 2;
+        }
+        return a;
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.3f)]
+    [InlineData(FillMethod.Vertical, 0.75f)]
+    // A radial fill is a clock hand, so its area matches the amount where the hand meets a corner or a side's middle.
+    [InlineData(FillMethod.Radial360, 0.125f)]
+    [InlineData(FillMethod.Radial360, 0.375f)]
+    [InlineData(FillMethod.Radial360, 0.5f)]
+    [InlineData(FillMethod.Radial360, 0.875f)]
+    [InlineData(FillMethod.Radial360, 0f)]
+    public void Fills_cover_their_share_of_the_image(FillMethod method, float amount)
+    {
+        Image img = null!;
+        Build(() => img = UiFactory.Image(Canvas, Color.White, new Vector2(200, 200)));
+        img.FillMethod = method;
+        img.FillAmount = amount;
+        Assert.Equal(200 * 200 * amount, Area(img.GetVertices()), 1);
+    }
+
+    [Fact]
+    public void Radial_fill_sweeps_clockwise_from_the_bottom()
+    {
+        Image img = null!;
+        Build(() => img = UiFactory.Image(Canvas, Color.White, new Vector2(200, 200)));
+        img.FillMethod = FillMethod.Radial360;
+        img.FillAmount = 0.25f;
+        // A quarter clockwise from the bottom covers the bottom-left quarter of the square.
+        foreach (var v in img.GetVertices())
+            Assert.True(v.Position.X <= 0.01f && v.Position.Y <= 0.01f, $"vertex {v.Position} outside the bottom-left quarter");
+        img.FillClockwise = false;
+        foreach (var v in img.GetVertices())
+            Assert.True(v.Position.X >= -0.01f && v.Position.Y <= 0.01f, $"vertex {v.Position} outside the bottom-right quarter");
+
+        // The hand at a tenth of a turn: 36 degrees past straight down, on the bottom edge.
+        img.FillClockwise = true;
+        img.FillAmount = 0.1f;
+        var hand = img.GetVertices()[^1].Position;
+        Assert.Equal(-100f * MathF.Tan(36 * Mathx.Deg2Rad), hand.X, 2);
+        Assert.Equal(-100f, hand.Y, 2);
+    }
+
+    [Fact]
+    public void Draw_list_orders_canvases_and_clips_masked_children()
+    {
+        Build(() =>
+        {
+            var over = UiFactory.Canvas("Over", 5);
+            UiFactory.Image(over, Color.Red, new Vector2(10, 10));
+            var mask = UiFactory.Mask(Canvas);
+            mask.RectTransform.Place(UiAnchor.BottomLeft, new(100, 100), new(50, 50));
+            UiFactory.Image(mask, Color.Blue, new Vector2(500, 500));
+        });
+        var list = new UiDrawList();
+        World.Current.GetSystem<UiSystem>().BuildDrawList(list);
+        Assert.Equal(2, list.Batches.Count);
+        var first = list.Batches[0];
+        Assert.True(first.Clipped);
+        Assert.Equal(new Rect(100, 100, 50, 50), first.Clip);
+        Assert.Equal(Color.Blue, list.Vertices[first.Start].Color);
+        Assert.False(list.Batches[1].Clipped);
+        Assert.Equal(Color.Red, list.Vertices[list.Batches[1].Start].Color); // the higher sort order draws last
+    }
+}
