@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>Raised when an on-screen button is pressed.</summary>
+public sealed class ButtonDown : UIButtonEvent { }
