@@ -14,6 +14,7 @@ public class InputHubFixture : IDisposable
 
     protected InputHubFixture()
     {
+        InputSelector.SettedInput = InputMode.MouseAndKeyboard;
         host.Build(() =>
         {
             var obj = new SceneObject("InputManager") { Tag = "InputManager" };
