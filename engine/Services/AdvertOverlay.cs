@@ -1,0 +1,54 @@
+namespace Engine;
+
+/// <summary>
+/// The full-screen advert the stand-ins show in the game: a countdown on real time and a close control.
+/// An app-open advert closes itself when its countdown ends; a rewarded video waits for the player to
+/// close it and counts as watched only if the countdown reached 0 first. The closing callback comes on
+/// a later frame. Drawn by <see cref="AdvertOverlayView"/>.
+/// </summary>
+public sealed class AdvertOverlay
+{
+    Action<bool>? onClosed;
+    int generation;
+
+    public bool IsOpen { get; private set; }
+    public AdvertKind Kind { get; private set; }
+    public string UnitId { get; private set; } = "";
+    public float Duration { get; private set; }
+    public float SecondsLeft { get; private set; }
+    public bool CountdownDone => SecondsLeft <= 0f;
+
+    /// <summary>Opens the advert unless one is showing; the callback gets whether it was watched to the end.</summary>
+    internal bool TryOpen(AdvertKind kind, string unitId, float seconds, Action<bool> closed)
+    {
+        if (IsOpen) return false;
+        IsOpen = true;
+        Kind = kind;
+        UnitId = unitId;
+        Duration = SecondsLeft = seconds;
+        onClosed = closed;
+        int mine = ++generation;
+        ServiceDispatcher.Current.Every(dt => Tick(mine, dt));
+        AdvertOverlayView.Show(this);
+        return true;
+    }
+
+    /// <summary>The close control.</summary>
+    public void Close()
+    {
+        if (!IsOpen) return;
+        IsOpen = false;
+        bool watched = CountdownDone;
+        var done = onClosed;
+        onClosed = null;
+        if (done is not null) ServiceDispatcher.Current.Post(() => done(watched));
+    }
+
+    bool Tick(int mine, float dt)
+    {
+        if (!IsOpen || mine != generation) return false;
+        SecondsLeft = MathF.Max(0f, SecondsLeft - dt);
+        if (CountdownDone && Kind == AdvertKind.AppOpen) Close();
+        return IsOpen;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Identifiers and switches of the online services, read from settings.json in the data folder (a
+/// missing file or key keeps the default). The defaults are placeholders: real advert units and board
+/// ids belong in the player's settings file, never in code. Each Fail flag makes a stand-in take its
+/// error path on purpose, for tests and for trying the game's failure handling.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "settings.json";
+    public const int DefaultBoardCount = 24;
+
+    static ServiceSettings? current;
+
+    static ServiceSettings()
+    {
+        DataFolder.Changed += () => current = null;
+    }
+
+    /// <summary>The settings in force (read from the data folder on first use and after it changes).</summary>
+    public static ServiceSettings Current
+    {
+        get => current ??= Load();
+        set => current = value;
+    }
+
+    /// <summary>Forgets the settings in force; the next use reads settings.json again.</summary>
+    public static void Reload() => current = null;
+
+    public string AppOpenAdvertUnit { get; set; } = "app-open-unit-placeholder";
+    public string RewardedAdvertUnit { get; set; } = "rewarded-unit-placeholder";
+    /// <summary>Board ids by board number.</summary>
+    public string[] LeaderboardIds { get; set; } = PlaceholderBoards();
+    /// <summary>Ranking order of the boards: lowest score (time) first unless false.</summary>
+    public bool LowerScoreFirst { get; set; } = true;
+    /// <summary>How long a stand-in advert runs before it counts as watched.</summary>
+    public float AdvertSeconds { get; set; } = 5f;
+    public string PlayerName { get; set; } = "Pemain";
+    /// <summary>Language of the text tables: "id" (Indonesian) or "en".</summary>
+    public string Language { get; set; } = "id";
+    /// <summary>Folder (below the data folder) that push messages arrive in as files.</summary>
+    public string PushInbox { get; set; } = "inbox";
+
+    public bool FailAdverts { get; set; }
+    public bool FailAdvertSdk { get; set; }
+    public bool FailGameServices { get; set; }
+    public bool FailRatePrompt { get; set; }
+    public bool FailPush { get; set; }
+
+    static string[] PlaceholderBoards()
+    {
+        var ids = new string[DefaultBoardCount];
+        for (int i = 0; i < ids.Length; i++) ids[i] = $"leaderboard-placeholder-{i:00}";
+        return ids;
+    }
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+    };
+
+    /// <summary>Reads settings.json; a missing file gives the defaults, a damaged one is logged and gives the defaults.</summary>
+    public static ServiceSettings Load()
+    {
+        var path = DataFolder.File(FileName);
+        ServiceSettings? read = null;
+        try
+        {
+            if (File.Exists(path)) read = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Options);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"{FileName} could not be read ({e.Message}); using the default service settings.");
+        }
+        var s = read ?? new ServiceSettings();
+        s.Repair();
+        return s;
+    }
+
+    /// <summary>Writes the settings to settings.json (temp file, then replace).</summary>
+    public void Save()
+    {
+        var path = DataFolder.File(FileName);
+        try
+        {
+            Directory.CreateDirectory(DataFolder.Path);
+            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(this, Options));
+            File.Move(path + ".tmp", path, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write {FileName}: {e.Message}");
+        }
+    }
+
+    // Values a hand-edited file may leave empty or out of range fall back to something that works.
+    void Repair()
+    {
+        AppOpenAdvertUnit ??= "";
+        RewardedAdvertUnit ??= "";
+        LeaderboardIds ??= PlaceholderBoards();
+        PlayerName = string.IsNullOrWhiteSpace(PlayerName) ? "Pemain" : PlayerName.Trim();
+        PushInbox = string.IsNullOrWhiteSpace(PushInbox) || Path.IsPathRooted(PushInbox) || PushInbox.Contains("..") ? "inbox" : PushInbox;
+        if (!float.IsFinite(AdvertSeconds) || AdvertSeconds < 0.5f) AdvertSeconds = 0.5f;
+        if (AdvertSeconds > 60f) AdvertSeconds = 60f;
+        if (Language is not ("id" or "en"))
+        {
+            Log.Error($"Unknown language '{Language}' in {FileName}; using Indonesian.");
+            Language = "id";
+        }
+    }
+}
