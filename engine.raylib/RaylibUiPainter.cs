@@ -59,27 +59,38 @@ public sealed class RaylibUiPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    // Each triangle goes out as a quad with its last corner doubled: the batch's quad path is the one
+    // Raylib keeps aligned across texture switches (its triangle path left stray slivers).
     void DrawTriangles(int start, int count, uint texture, float h)
     {
         var verts = list.Vertices;
-        Rlgl.SetTexture(texture);
+        count -= count % 3;
         for (int at = start, end = start + count; at < end; at += Chunk)
         {
             int n = Math.Min(Chunk, end - at);
-            Rlgl.CheckRenderBatchLimit(n);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = at; i < at + n; i++)
+            Rlgl.CheckRenderBatchLimit(n / 3 * 4);
+            Rlgl.Begin(DrawMode.Quads);
+            // After Begin: switching the draw mode resets the batch's texture to the default white one.
+            Rlgl.SetTexture(texture);
+            for (int i = at; i < at + n; i += 3)
             {
-                var v = verts[i];
-                var c = ToRaylib(v.Color);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                // Textures sit top row first on the GPU; UI coordinates go up.
-                Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
+                Emit(verts[i], h);
+                Emit(verts[i + 1], h);
+                Emit(verts[i + 2], h);
+                Emit(verts[i + 2], h);
             }
             Rlgl.End();
+            Rlgl.SetTexture(0);
         }
-        Rlgl.SetTexture(0);
+    }
+
+    static void Emit(UIVertex v, float h)
+    {
+        var c = ToRaylib(v.Color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Textures sit top row first on the GPU; UI coordinates go up.
+        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
     }
 
     static RlColor ToRaylib(Color c) => new(B(c.R), B(c.G), B(c.B), B(c.A));
