@@ -39,6 +39,8 @@ public sealed class AudioMixer : EngineSystem
     public float EffectsVolume { get => effectsVolume; set => effectsVolume = Mathx.Clamp01(value); }
     /// <summary>Silences everything; sounds keep moving on in time.</summary>
     public bool Muted { get; set; }
+    /// <summary>Holds every effects sound where it is (a pause screen); music plays on.</summary>
+    public bool EffectsPaused { get; set; }
 
     /// <summary>The device output, if any. The mixer owns it and disposes it when the world ends.</summary>
     public IAudioOutput? Output
@@ -209,6 +211,7 @@ public sealed class AudioMixer : EngineSystem
         {
             var s = sources[i];
             if (!s.IsAlive) { sources.RemoveAt(i); continue; }
+            if (IsHeld(s.Bus)) continue;
             Gains(s.Spatial, ears, s.Spatial ? s.Transform.Position : default, s.MinDistance, s.MaxDistance, s.Rolloff,
                 s.StereoPan, s.Volume * BusVolume(s.Bus), out float left, out float right);
             if (s.Mute) left = right = 0f;
@@ -226,6 +229,7 @@ public sealed class AudioMixer : EngineSystem
         for (int k = freeVoices.Count - 1; k >= 0; k--)
         {
             var v = freeVoices[k];
+            if (IsHeld(v.Bus)) continue;
             Gains(v.HasPoint, ears, v.Point, 1f, 30f, AudioRolloff.Linear, 0f, v.VolumeScale * BusVolume(v.Bus), out float left, out float right);
             v.Mix(stereo, frames, v.Clip.SampleRate / (double)SampleRate, left, right);
             if (v.Finished) freeVoices.RemoveAt(k);
@@ -270,17 +274,20 @@ public sealed class AudioMixer : EngineSystem
         lastMaster = target;
     }
 
+    bool IsHeld(AudioBus bus) => EffectsPaused && bus == AudioBus.Effects;
+
     void AdvanceSilently(int frames)
     {
         foreach (var s in sources)
         {
-            if (!s.IsAlive || s.Pitch <= 0f) continue;
+            if (!s.IsAlive || s.Pitch <= 0f || IsHeld(s.Bus)) continue;
             if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip)
                 s.main.Advance(frames * (double)s.Pitch * clip.SampleRate / SampleRate);
             foreach (var v in s.oneShots) v.Advance(frames * (double)s.Pitch * v.Clip.SampleRate / SampleRate);
             s.oneShots.RemoveAll(static v => v.Finished);
         }
-        foreach (var v in freeVoices) v.Advance(frames * (double)v.Clip.SampleRate / SampleRate);
+        foreach (var v in freeVoices)
+            if (!IsHeld(v.Bus)) v.Advance(frames * (double)v.Clip.SampleRate / SampleRate);
         freeVoices.RemoveAll(static v => v.Finished);
     }
 }

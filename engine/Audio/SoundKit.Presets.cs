@@ -28,7 +28,7 @@ public static partial class SoundKit
         {
             float length = random.Range(0.001f, 0.006f);
             var pop = HighPass(Envelope(Noise(NoiseColor.White, length, seed + 10 + i), AttackRelease(0.0003f, length)), 1200f);
-            sound = Layer(sound, pop, random.Range(0f, Math.Max(0f, seconds - length)), random.Range(0.25f, 1f));
+            AddInto(sound, pop, random.Range(0f, Math.Max(0f, seconds - length)), random.Range(0.25f, 1f));
         }
         return ToClip("crackle", Normalize(Envelope(sound, Declick), 0.8f));
     }
@@ -150,14 +150,14 @@ public static partial class SoundKit
             {
                 var pad = Envelope(Mix(Tone(Waveform.Sine, Note(note - 12), bar + 0.5f, 0.12f), Tone(Waveform.Triangle, Note(note - 12) * 1.003f, bar + 0.5f, 0.05f)),
                     new Envelope(0.6f, 0.2f, 0.8f, 0.7f));
-                music = Layer(music, pad, at);
+                AddInto(music, pad, at);
             }
-            music = Layer(music, Envelope(Tone(Waveform.Triangle, Note(chord[0] - 24), bar, 0.3f), new Envelope(0.02f, 0.3f, 0.6f, 0.4f)), at);
+            AddInto(music, Envelope(Tone(Waveform.Triangle, Note(chord[0] - 24), bar, 0.3f), new Envelope(0.02f, 0.3f, 0.6f, 0.4f)), at);
             for (int i = 0; i < 8; i++)
             {
                 int note = chord[(int)(random.NextUnit() * chord.Length)] + (random.NextUnit() < 0.3f ? 12 : 0);
                 var pluck = Envelope(Tone(Waveform.Triangle, Note(note), 0.9f, 0.18f), AttackRelease(0.005f, 0.895f));
-                music = Layer(music, LowPass(pluck, 2500f), at + i * beat / 2f, random.Range(0.6f, 1f));
+                AddInto(music, LowPass(pluck, 2500f), at + i * beat / 2f, random.Range(0.6f, 1f));
             }
         }
         music = Reverb(music, 0.6f, 0.25f, 0f);
@@ -175,6 +175,14 @@ public static partial class SoundKit
         var s = new float[length];
         for (int n = 0; n < samples.Length; n++) s[n % length] += samples[n];
         return s;
+    }
+
+    /// <summary>Adds a layer into a buffer in place (ready-mades stack many short layers on one long bed).</summary>
+    static void AddInto(float[] bed, float[] layer, float atSeconds, float gain = 1f)
+    {
+        int offset = Count(atSeconds, Rate);
+        int n = Math.Min(layer.Length, bed.Length - offset);
+        for (int i = 0; i < n; i++) bed[offset + i] += layer[i] * gain;
     }
 
     static Envelope AttackRelease(float attack, float release) => Engine.Envelope.AttackRelease(attack, release);
