@@ -38,7 +38,8 @@ public class SoundManagerTests
         host.Step();
         var manager = KumpulanSuara.instance!;
         Assert.Equal(GameSounds.SlotCount, manager.ClipNya.Count);
-        Assert.All(manager.ClipNya, clip => Assert.InRange(clip.Length, 0.05f, 3f));
+        // Each slot is an audible sound, not a silent placeholder.
+        Assert.All(manager.ClipNya, clip => Assert.InRange(clip.Samples.Max(MathF.Abs), 0.2f, 1f));
         Assert.True(manager.ClipMusik.Count >= 2);
 
         manager.Panggil_Suara(11);
