@@ -1,0 +1,232 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Builds a <see cref="NavGrid"/> from solids. Every column of the grid is probed with a vertical line:
+/// the solids it runs through give solid spans; the top of a span is a floor if its surface is flat
+/// enough and there is head room above it for the agent. Floors in neighbouring columns link when the
+/// step between them is low enough. Floors closer to a wall or a ledge than the agent's radius go.
+/// </summary>
+internal static class NavGridBuilder
+{
+    /// <summary>Beyond this many columns the build refuses: set Bounds or a larger cell size.</summary>
+    internal const int MaxColumns = 4_000_000;
+
+    struct Span { public float Bottom, Top, TopNormalY; }
+
+    public static NavGrid? Build(IReadOnlyList<NavShape> shapes, NavMeshBuildSettings settings)
+    {
+        float cs = settings.CellSize;
+        if (!(cs > 0f)) { Log.Error("Nav mesh: the cell size must be above zero."); return null; }
+        if (shapes.Count == 0) { Log.Error("Nav mesh: nothing to build from (no solid colliders)."); return null; }
+
+        var min = new Vector3(float.MaxValue); var max = new Vector3(float.MinValue);
+        foreach (var s in shapes) { var (a, b) = s.Bounds(); min = Vector3.Min(min, a); max = Vector3.Max(max, b); }
+        if (settings.BoundsMin is { } bmin && settings.BoundsMax is { } bmax)
+        {
+            min = Vector3.Max(min, Vector3.Min(bmin, bmax));
+            max = Vector3.Min(max, Vector3.Max(bmin, bmax));
+        }
+        if (min.X > max.X || min.Z > max.Z) { Log.Error("Nav mesh: the bounds hold no solid."); return null; }
+        int width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cs));
+        int depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cs));
+        if ((long)width * depth > MaxColumns || width > short.MaxValue || depth > short.MaxValue)
+        {
+            Log.Error($"Nav mesh: {width} x {depth} columns is too many; set Bounds or a larger cell size.");
+            return null;
+        }
+        var origin = new Vector3(min.X, 0f, min.Z);
+        var spans = Rasterise(shapes, origin, cs, width, depth);
+        var floors = FindFloors(spans, width, depth, settings, min.Y, max.Y);
+        var kept = Erode(floors, width, depth, settings);
+        return Compact(floors, kept, origin, width, depth, settings);
+    }
+
+    static List<Span>[] Rasterise(IReadOnlyList<NavShape> shapes, Vector3 origin, float cs, int width, int depth)
+    {
+        var columns = new List<Span>[width * depth];
+        foreach (var s in shapes)
+        {
+            var (a, b) = s.Bounds();
+            int x0 = Math.Max(0, (int)MathF.Floor((a.X - origin.X) / cs)), x1 = Math.Min(width - 1, (int)MathF.Floor((b.X - origin.X) / cs));
+            int z0 = Math.Max(0, (int)MathF.Floor((a.Z - origin.Z) / cs)), z1 = Math.Min(depth - 1, (int)MathF.Floor((b.Z - origin.Z) / cs));
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    float px = origin.X + (x + 0.5f) * cs, pz = origin.Z + (z + 0.5f) * cs;
+                    if (!s.VerticalSpan(px, pz, out float lo, out float hi, out float ny)) continue;
+                    (columns[x + z * width] ??= new List<Span>(2)).Add(new Span { Bottom = lo, Top = hi, TopNormalY = ny });
+                }
+        }
+        return columns;
+    }
+
+    /// <summary>A candidate floor: its column, height, the ceiling above it, and (later) its links.</summary>
+    sealed class Floors
+    {
+        public readonly List<int> Column = new();
+        public readonly List<float> Height = new(), Ceiling = new();
+        public int[] ColumnStart = Array.Empty<int>();
+    }
+
+    static Floors FindFloors(List<Span>[] columns, int width, int depth, NavMeshBuildSettings settings, float minY, float maxY)
+    {
+        float minNormalY = MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 90f) * Mathx.Deg2Rad) - 1e-4f;
+        var f = new Floors { ColumnStart = new int[width * depth + 1] };
+        var merged = new List<Span>();
+        for (int col = 0; col < columns.Length; col++)
+        {
+            f.ColumnStart[col] = f.Height.Count;
+            var list = columns[col];
+            if (list is null) continue;
+            list.Sort(static (a, b) => a.Bottom.CompareTo(b.Bottom));
+            merged.Clear();
+            foreach (var s in list)
+            {
+                // Solids that touch or overlap make one span; the highest top decides its surface.
+                if (merged.Count > 0 && s.Bottom <= merged[^1].Top + 0.01f)
+                {
+                    var m = merged[^1];
+                    if (s.Top > m.Top) { m.Top = s.Top; m.TopNormalY = s.TopNormalY; }
+                    merged[^1] = m;
+                }
+                else merged.Add(s);
+            }
+            for (int i = 0; i < merged.Count; i++)
+            {
+                var s = merged[i];
+                if (s.TopNormalY < minNormalY) continue;
+                if (settings.BoundsMin is { } bmin && settings.BoundsMax is { } bmax
+                    && (s.Top < MathF.Min(bmin.Y, bmax.Y) || s.Top > MathF.Max(bmin.Y, bmax.Y))) continue;
+                float ceiling = i + 1 < merged.Count ? merged[i + 1].Bottom : float.PositiveInfinity;
+                if (ceiling - s.Top < settings.AgentHeight) continue;
+                f.Column.Add(col); f.Height.Add(s.Top); f.Ceiling.Add(ceiling);
+            }
+        }
+        f.ColumnStart[columns.Length] = f.Height.Count;
+        return f;
+    }
+
+    /// <summary>The floor in a neighbouring column that an agent steps onto from a floor, or -1.</summary>
+    static int Neighbour(int[] columnStart, List<float> height, List<float> ceiling, bool[]? kept, int from, int col, float step, float agentHeight)
+    {
+        int best = -1;
+        float bestDy = float.MaxValue;
+        float h = height[from], top = ceiling[from];
+        for (int c = columnStart[col]; c < columnStart[col + 1]; c++)
+        {
+            if (kept is not null && !kept[c]) continue;
+            float dy = MathF.Abs(height[c] - h);
+            if (dy > step || dy >= bestDy) continue;
+            // Head room across the step: the lower ceiling over the higher floor.
+            if (MathF.Min(top, ceiling[c]) - MathF.Max(h, height[c]) < agentHeight) continue;
+            best = c; bestDy = dy;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Drops floors nearer than the agent's radius to an edge (a wall, a drop, the end of the level), by a
+    /// chamfer distance over the four-way links, in cells.
+    /// </summary>
+    static bool[] Erode(Floors f, int width, int depth, NavMeshBuildSettings settings)
+    {
+        int n = f.Height.Count;
+        var links = new int[n * 4];
+        var dist = new float[n];
+        for (int c = 0; c < n; c++)
+        {
+            int col = f.Column[c], x = col % width, z = col / width;
+            bool edge = false;
+            for (int d = 0; d < 4; d++)
+            {
+                int nx = x + NavGrid.DirX[d], nz = z + NavGrid.DirZ[d];
+                int nb = nx < 0 || nz < 0 || nx >= width || nz >= depth ? -1
+                    : Neighbour(f.ColumnStart, f.Height, f.Ceiling, null, c, nx + nz * width, settings.StepHeight, settings.AgentHeight);
+                links[c * 4 + d] = nb;
+                if (nb < 0) edge = true;
+            }
+            dist[c] = edge ? 0f : float.MaxValue;
+        }
+        // Two sweeps in column order; floors are stored in column order, so neighbours "before" are done first.
+        const float diag = 1.41421356f;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool forward = pass == 0;
+            for (int i = 0; i < n; i++)
+            {
+                int c = forward ? i : n - 1 - i;
+                if (dist[c] == 0f) continue;
+                // Behind in this sweep: -x and -z forward, +x and +z backward.
+                int a = links[c * 4 + (forward ? 2 : 0)], b = links[c * 4 + (forward ? 3 : 1)];
+                float d = dist[c];
+                if (a >= 0) d = MathF.Min(d, dist[a] + 1f);
+                if (b >= 0) d = MathF.Min(d, dist[b] + 1f);
+                // The two diagonal neighbours already swept: (-x,-z) and (+x,-z) forward, (+x,+z) and (-x,+z) backward.
+                if (a >= 0) { int ab = links[a * 4 + (forward ? 3 : 1)]; if (ab >= 0) d = MathF.Min(d, dist[ab] + diag); }
+                if (b >= 0) { int ba = links[b * 4 + (forward ? 0 : 2)]; if (ba >= 0) d = MathF.Min(d, dist[ba] + diag); }
+                dist[c] = d;
+            }
+        }
+        // A floor's centre lies half a cell inside its edge; keep it when that clears the radius.
+        float cs = settings.CellSize;
+        var kept = new bool[n];
+        for (int c = 0; c < n; c++) kept[c] = dist[c] * cs + cs * 0.5f >= settings.AgentRadius - 1e-4f;
+        return kept;
+    }
+
+    static NavGrid Compact(Floors f, bool[] kept, Vector3 origin, int width, int depth, NavMeshBuildSettings settings)
+    {
+        int n = f.Height.Count;
+        var newIndex = new int[n];
+        int count = 0;
+        for (int c = 0; c < n; c++) newIndex[c] = kept[c] ? count++ : -1;
+        var columnStart = new int[width * depth + 1];
+        var height = new float[count];
+        var cellX = new short[count]; var cellZ = new short[count];
+        for (int c = 0, col = 0; c < n; c++)
+        {
+            if (newIndex[c] < 0) continue;
+            int k = newIndex[c];
+            height[k] = f.Height[c];
+            cellX[k] = (short)(f.Column[c] % width); cellZ[k] = (short)(f.Column[c] / width);
+            while (col <= f.Column[c]) columnStart[col++] = k;
+        }
+        {
+            // Columns after the last kept floor start at the end.
+            int lastCol = 0;
+            for (int c = n - 1; c >= 0; c--) if (newIndex[c] >= 0) { lastCol = f.Column[c] + 1; break; }
+            if (count == 0) lastCol = 0;
+            for (int col = lastCol; col <= width * depth; col++) columnStart[col] = count;
+        }
+        var links = new int[count * 8];
+        Array.Fill(links, -1);
+        for (int c = 0; c < n; c++)
+        {
+            int k = newIndex[c];
+            if (k < 0) continue;
+            int col = f.Column[c], x = col % width, z = col / width;
+            for (int d = 0; d < 4; d++)
+            {
+                int nx = x + NavGrid.DirX[d], nz = z + NavGrid.DirZ[d];
+                if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
+                int nb = Neighbour(f.ColumnStart, f.Height, f.Ceiling, kept, c, nx + nz * width, settings.StepHeight, settings.AgentHeight);
+                if (nb >= 0) links[k * 8 + d] = newIndex[nb];
+            }
+        }
+        // Diagonals: only where going round the corner either way arrives at the same floor.
+        for (int k = 0; k < count; k++)
+        {
+            for (int d = 4; d < 8; d++)
+            {
+                int ox = NavGrid.DirX[d] > 0 ? 0 : 2, oz = NavGrid.DirZ[d] > 0 ? 1 : 3;
+                int ax = links[k * 8 + ox], az = links[k * 8 + oz];
+                if (ax < 0 || az < 0) continue;
+                int viaX = links[ax * 8 + oz], viaZ = links[az * 8 + ox];
+                if (viaX >= 0 && viaX == viaZ) links[k * 8 + d] = viaX;
+            }
+        }
+        return new NavGrid(origin, settings.CellSize, width, depth, columnStart, height, cellX, cellZ, links, settings);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Engine;
+
+internal enum NavShapeKind { Box, Sphere, Capsule }
