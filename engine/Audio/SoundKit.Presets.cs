@@ -130,6 +130,43 @@ public static partial class SoundKit
         return ToClip("click", Normalize(tick, 0.6f));
     }
 
+    /// <summary>An old door or floorboard: a low rough groan that sticks and slips.</summary>
+    public static AudioClip Creak(float seconds = 1.2f, int seed = 1)
+    {
+        var random = new NoiseRandom(seed);
+        var wander = new float[(int)(seconds / 0.05f) + 2];
+        for (int i = 0; i < wander.Length; i++) wander[i] = random.Range(0.8f, 1.25f);
+        float baseHz = random.Range(90f, 140f);
+        float Pitch(float t)
+        {
+            float w = t / 0.05f;
+            int k = Math.Min((int)w, wander.Length - 2);
+            return baseHz * Mathx.Lerp(wander[k], wander[k + 1], w - k);
+        }
+        var groan = BandPass(Tone(Waveform.Saw, Pitch, seconds), 250f, 2500f);
+        // Stick-slip: the wood grips and lets go a few times a second, unevenly.
+        var grip = Tremolo(Tremolo(groan, random.Range(5f, 8f), 0.8f), random.Range(11f, 15f), 0.4f);
+        return ToClip("creak", Normalize(Envelope(grip, new Envelope(0.08f, 0.2f, 0.7f, 0.3f)), 0.8f));
+    }
+
+    /// <summary>Something rushing past: a swell of air that opens up and falls away.</summary>
+    public static AudioClip Whoosh(float seconds = 0.7f, int seed = 1)
+    {
+        var air = Noise(NoiseColor.Pink, seconds, seed);
+        var body = Envelope(LowPass(air, 500f), new Envelope(seconds * 0.5f, 0f, 1f, seconds * 0.5f));
+        var edge = Envelope(HighPass(air, 1800f), new Envelope(seconds * 0.6f, 0f, 1f, seconds * 0.35f));
+        return ToClip("whoosh", Normalize(Mix(body, Gain(edge, 0.5f)), 0.8f));
+    }
+
+    /// <summary>A breathy, wordless whisper: hiss shaped into uneven syllables.</summary>
+    public static AudioClip Whisper(float seconds = 1.5f, int seed = 1)
+    {
+        var random = new NoiseRandom(seed);
+        var breath = BandPass(Noise(NoiseColor.White, seconds, seed), 1200f, 6000f);
+        var syllables = Tremolo(Tremolo(breath, random.Range(4f, 6f), 0.85f), random.Range(1.5f, 2.5f), 0.5f);
+        return ToClip("whisper", Normalize(Envelope(syllables, new Envelope(0.1f, 0f, 1f, 0.3f)), 0.7f));
+    }
+
     /// <summary>
     /// A slow minor music bed (bars of four beats over Am, F, Dm, E) that loops without a seam: soft
     /// arpeggios over pads and a bass, the order of the notes varied by the seed.

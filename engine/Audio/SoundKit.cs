@@ -170,6 +170,10 @@ public static partial class SoundKit
         return s;
     }
 
+    /// <summary>Keeps the band between two cutoffs (a high pass then a low pass): telephone voices, thin creaks.</summary>
+    public static float[] BandPass(float[] samples, float lowHz, float highHz, int sampleRate = Rate) =>
+        LowPass(HighPass(samples, lowHz, sampleRate), highHz, sampleRate);
+
     /// <summary>The share of the way a one-pole filter moves towards its input each sample.</summary>
     public static float OnePoleCoefficient(float cutoffHz, int sampleRate = Rate) =>
         1f - MathF.Exp(-2f * MathF.PI * Math.Max(cutoffHz, 0f) / sampleRate);
@@ -227,6 +231,29 @@ public static partial class SoundKit
         {
             float t = (n + 0.5f) / fade;
             s[n] = samples[n] * MathF.Sqrt(t) + samples[length + n] * MathF.Sqrt(1f - t);
+        }
+        return s;
+    }
+
+    /// <summary>The sound played backwards (reversed cymbals and breaths are a horror staple).</summary>
+    public static float[] Reverse(float[] samples)
+    {
+        var s = (float[])samples.Clone();
+        Array.Reverse(s);
+        return s;
+    }
+
+    /// <summary>Played faster or slower (pitch moves with it): 2 is an octave up and half as long.</summary>
+    public static float[] Speed(float[] samples, float speed)
+    {
+        if (speed <= 0f || samples.Length == 0) return Array.Empty<float>();
+        var s = new float[Math.Max(1, (int)(samples.Length / speed))];
+        for (int n = 0; n < s.Length; n++)
+        {
+            double at = n * (double)speed;
+            int i = Math.Min((int)at, samples.Length - 1);
+            float next = i + 1 < samples.Length ? samples[i + 1] : samples[i];
+            s[n] = samples[i] + (next - samples[i]) * (float)(at - i);
         }
         return s;
     }

@@ -109,6 +109,16 @@ public class SoundKitTests
     }
 
     [Fact]
+    public void SpeedAndReverseReadTheSoundAtOtherPlaces()
+    {
+        float[] ramp = { 0f, 1f, 2f, 3f, 4f, 5f };
+        Assert.Equal(new[] { 0f, 2f, 4f }, SoundKit.Speed(ramp, 2f));
+        Assert.Equal(new[] { 0f, 0.5f, 1f, 1.5f }, SoundKit.Speed(ramp, 0.5f).Take(4).ToArray());
+        Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f, 0f }, SoundKit.Reverse(ramp));
+        Assert.Equal(new[] { 0f, 1f, 2f, 3f, 4f, 5f }, ramp);   // inputs are never changed
+    }
+
+    [Fact]
     public void LoopsJoinWithoutAJump()
     {
         var tone = SoundKit.Tone(Waveform.Sine, 3.3f, 2f, sampleRate: 100);   // not a whole number of cycles
@@ -144,6 +154,9 @@ public class SoundKitTests
         { "heartbeat", () => SoundKit.Heartbeat() },
         { "click", () => SoundKit.Click() },
         { "music", () => SoundKit.MusicLoop(bars: 2) },
+        { "creak", () => SoundKit.Creak() },
+        { "whoosh", () => SoundKit.Whoosh() },
+        { "whisper", () => SoundKit.Whisper() },
     };
 
     [Theory]
