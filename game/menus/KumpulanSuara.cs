@@ -26,12 +26,12 @@ public sealed class KumpulanSuara : Behaviour
             EngineObject.Destroy(SceneObject);
             return;
         }
-        StartAdverts();
+        Services.Adverts.Initialize(SudahInit);
         instance = this;
         SceneObject.KeepOnLoad(SceneObject);
         Time.TargetFrameRate = 60;
         Screen.NeverSleep = true;
-        LogInToGameServices();
+        if (!Services.GameServices.IsLoggedIn) Services.GameServices.LogIn(_ => { });
     }
 
     /// <summary>Plays an effect slot once; it overlaps whatever the effects source already plays.</summary>
@@ -84,9 +84,5 @@ public sealed class KumpulanSuara : Behaviour
     public void Anomaly() { }
 
     /// <summary>The advert wrapper is ready: show the app-open advert once.</summary>
-    public void SudahInit() { }
-
-    // The advert wrapper and the game services arrive with the services' own work.
-    void StartAdverts() { }
-    void LogInToGameServices() { }
+    public void SudahInit() => Services.Adverts.ShowAppOpen();
 }

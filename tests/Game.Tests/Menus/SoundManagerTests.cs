@@ -30,6 +30,29 @@ public class SoundManagerTests
         Assert.Single(SceneObject.FindAll<Suara>(true));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_first_manager_starts_the_app_once(bool loggedIn, int expectedLogIns)
+    {
+        using var host = GameTestHost.Create();
+        var adverts = new FakeAdverts();
+        var account = new FakeGameServices { IsLoggedIn = loggedIn };
+        Services.Adverts = adverts;
+        Services.GameServices = account;
+
+        host.LoadScene(GameLauncher.FirstScene);
+        host.Step();
+        host.LoadScene(GameLauncher.FirstScene);
+        host.Step();
+
+        Assert.Equal(1, adverts.Initialized);
+        Assert.Equal(expectedLogIns, account.LogIns);
+        Assert.Equal(0, adverts.AppOpenShown);
+        adverts.OnReady!();
+        Assert.Equal(1, adverts.AppOpenShown);
+    }
+
     [Fact]
     public void Every_slot_has_a_sound_and_plays_overlapping()
     {
