@@ -10,7 +10,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
 {
-    public const string DefaultFile = "DejaVuSans.ttf";
+    public const string DefaultFile = "DejaVuSans.ttf", BoldFile = "DejaVuSans-Bold.ttf";
     const int AtlasSize = 64;
 
     readonly Dictionary<char, GlyphMetrics> glyphs = new();

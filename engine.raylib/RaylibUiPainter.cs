@@ -12,27 +12,34 @@ public sealed class RaylibUiPainter : IDisposable
 {
     const int Chunk = 3 * 1024;
     readonly UiDrawList list = new();
-    RaylibUiFont? font;
+    RaylibUiFont? font, bold;
 
     /// <summary>Supplies GPU texture ids for UI textures (sprites); without one, textured batches draw flat.</summary>
     public Func<object, uint>? TextureResolver { get; set; }
 
-    public RaylibUiFont Font => font ??= LoadFont();
-
-    static RaylibUiFont LoadFont()
+    public RaylibUiFont Font
     {
-        var f = new RaylibUiFont();
-        UiFonts.Default = f;
-        return f;
+        get
+        {
+            if (font is null)
+            {
+                font = new RaylibUiFont();
+                var boldPath = Path.Combine(AppContext.BaseDirectory, "Fonts", RaylibUiFont.BoldFile);
+                bold = File.Exists(boldPath) ? new RaylibUiFont(boldPath) : font;
+                UiFonts.Default = font;
+                UiFonts.Bold = bold;
+            }
+            return font;
+        }
     }
 
     public void Paint()
     {
         var ui = World.Current.FindSystem<UiSystem>();
         if (ui is null || ui.Canvases.Count == 0) return;
-        var atlas = Font.Atlas.Id;
-        // A new headless world puts the fixed-width metrics back; the window's font wins again here.
-        if (UiFonts.Default != font) UiFonts.Default = font!;
+        var regular = Font;
+        // A new headless world puts the fixed-width metrics back; the window's fonts win again here.
+        if (UiFonts.Default != font) { UiFonts.Default = font!; UiFonts.Bold = bold!; }
         ui.BuildDrawList(list);
         if (list.Batches.Count == 0) return;
         float h = Screen.Height;
@@ -48,7 +55,7 @@ public sealed class RaylibUiPainter : IDisposable
             }
             uint tex = b.TextureKind switch
             {
-                UiTextureKind.Font => atlas,
+                UiTextureKind.Font => (b.Texture as RaylibUiFont ?? regular).Atlas.Id,
                 UiTextureKind.Texture when b.Texture is not null && TextureResolver is not null => TextureResolver(b.Texture),
                 _ => Rlgl.GetTextureIdDefault(),
             };
@@ -98,8 +105,9 @@ public sealed class RaylibUiPainter : IDisposable
 
     public void Dispose()
     {
-        if (font is not null && UiFonts.Default == font) UiFonts.Default = FixedWidthFont.Instance;
+        if (font is not null && UiFonts.Default == font) UiFonts.Default = UiFonts.Bold = FixedWidthFont.Instance;
+        if (bold != font) bold?.Dispose();
         font?.Dispose();
-        font = null;
+        font = bold = null;
     }
 }

@@ -19,11 +19,14 @@ internal sealed class PointerRouter
     readonly Dictionary<int, Press> presses = new();
     readonly List<Component> scratch = new();
     bool mouseWasHeld;
+    SceneObject? hovered;
 
     public SceneObject? PressedBy(int pointerId) => presses.TryGetValue(pointerId, out var p) && p.Target != null ? p.Target : null;
     public bool IsPressed(int pointerId) => presses.ContainsKey(pointerId);
 
-    public void Clear() { presses.Clear(); mouseWasHeld = false; }
+    public SceneObject? Hovered => hovered != null ? hovered : null;
+
+    public void Clear() { presses.Clear(); mouseWasHeld = false; hovered = null; }
 
     public void Route(UiSystem ui)
     {
@@ -36,6 +39,7 @@ internal sealed class PointerRouter
             bool up = (!held && mouseWasHeld) || (tapped && !held);
             Pointer(ui, PointerEvent.MouseId, pos, down, up, false);
             mouseWasHeld = held;
+            Hover(ui, pos);
         }
         else if (mouseWasHeld)
         {
@@ -43,6 +47,7 @@ internal sealed class PointerRouter
             Pointer(ui, PointerEvent.MouseId, Input.MousePosition, false, true, true);
             mouseWasHeld = false;
         }
+        if (Input.MouseActsAsTouch) Hover(ui, null);
         foreach (var t in Input.Touches)
         {
             bool down = t.Phase == TouchPhase.Began;
@@ -81,8 +86,21 @@ internal sealed class PointerRouter
             Send<IPointerClickHandler>(p.Target, e, static (h, ev) => h.OnPointerClick(ev));
     }
 
-    /// <summary>From the hit graphic up to its canvas, the first object with a live pointer handler.</summary>
-    SceneObject? Receiver(Graphic? hit)
+    /// <summary>The mouse's hover target changes: the old one hears it leave, the new one hears it come.</summary>
+    void Hover(UiSystem ui, Vector2? pos)
+    {
+        var now = pos is { } p ? Receiver(ui.Raycast(p), hover: true) : null;
+        if (now == hovered) return;
+        var at = pos ?? Input.MousePosition;
+        var e = new PointerEvent(PointerEvent.MouseId, at, Vector2.Zero, at);
+        var old = hovered;
+        hovered = now;
+        Send<IPointerExitHandler>(old, e, static (h, ev) => h.OnPointerExit(ev));
+        Send<IPointerEnterHandler>(now, e, static (h, ev) => h.OnPointerEnter(ev));
+    }
+
+    /// <summary>From the hit graphic up to its canvas, the first object with a live pointer (or hover) handler.</summary>
+    SceneObject? Receiver(Graphic? hit, bool hover = false)
     {
         if (hit is null) return null;
         for (var t = hit.Transform; t is not null; t = t.Parent)
@@ -91,7 +109,12 @@ internal sealed class PointerRouter
             scratch.Clear();
             o.GetComponents(scratch);
             foreach (var c in scratch)
-                if (c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler && Live(c)) return o;
+            {
+                bool handles = hover
+                    ? c is IPointerEnterHandler or IPointerExitHandler
+                    : c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler;
+                if (handles && Live(c)) return o;
+            }
             if (o.GetComponent<Canvas>() is not null) break;
         }
         return null;

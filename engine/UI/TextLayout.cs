@@ -43,6 +43,38 @@ internal static class TextLayout
         for (; next < text.Length; next++) AddEmpty(verts, new Vector2(rect.X, top - total), color);
     }
 
+    /// <summary>
+    /// The largest size from <paramref name="max"/> down to <paramref name="min"/> at which the text fits
+    /// the rect (wrapped when asked); <paramref name="min"/> when even that does not fit.
+    /// </summary>
+    public static float FitSize(string text, IFontMetrics font, float max, float min, bool wrap, float lineSpacing, Rect rect)
+    {
+        if (string.IsNullOrEmpty(text) || Fits(text, font, max, wrap, lineSpacing, rect)) return max;
+        float lo = MathF.Max(1f, MathF.Min(min, max)), hi = max;
+        if (!Fits(text, font, lo, wrap, lineSpacing, rect)) return lo;
+        for (int i = 0; i < 10 && hi - lo > 0.25f; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (Fits(text, font, mid, wrap, lineSpacing, rect)) lo = mid; else hi = mid;
+        }
+        return lo;
+    }
+
+    static bool Fits(string text, IFontMetrics font, float size, bool wrap, float lineSpacing, Rect rect)
+    {
+        float scale = size / font.BaseSize;
+        var lines = lineBuffer ??= new();
+        BreakLines(text, font, scale, wrap ? rect.Width : float.PositiveInfinity, lines);
+        if (lines.Count * font.LineHeight * scale * lineSpacing > rect.Height + 0.01f) return false;
+        foreach (var l in lines)
+        {
+            if (l.width > rect.Width + 0.01f) return false;
+            // A word broken in the middle counts as not fitting: shrink until whole words fit.
+            if (wrap && l.end < text.Length && l.end > l.start && text[l.end] != ' ' && text[l.end] != '\n' && text[l.end - 1] != ' ') return false;
+        }
+        return true;
+    }
+
     /// <summary>The width of the widest line and the height of all lines, unwrapped.</summary>
     public static Vector2 Measure(string text, IFontMetrics font, float fontSize, float lineSpacing = 1f)
     {

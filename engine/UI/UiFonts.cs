@@ -1,9 +1,9 @@
 namespace Engine;
 
-/// <summary>The font every <see cref="Text"/> uses: the window sets the loaded TTF's metrics, a new headless host puts the fixed-width one back.</summary>
+/// <summary>The fonts every <see cref="Text"/> uses: the window sets the loaded TTF's metrics, a new headless host puts the fixed-width one back.</summary>
 public static class UiFonts
 {
-    static IFontMetrics current = FixedWidthFont.Instance;
+    static IFontMetrics current = FixedWidthFont.Instance, bold = FixedWidthFont.Instance;
 
     public static IFontMetrics Default
     {
@@ -11,5 +11,12 @@ public static class UiFonts
         set => current = value ?? FixedWidthFont.Instance;
     }
 
-    static UiFonts() => HeadlessHost.Started += _ => current = FixedWidthFont.Instance;
+    /// <summary>The bold face (the regular one's metrics until a window loads it).</summary>
+    public static IFontMetrics Bold
+    {
+        get => bold;
+        set => bold = value ?? FixedWidthFont.Instance;
+    }
+
+    static UiFonts() => HeadlessHost.Started += _ => current = bold = FixedWidthFont.Instance;
 }

@@ -59,6 +59,9 @@ public class ControlTests : UiFixture
         Host.Step();
         Assert.Equal(1, clicks);
         Assert.Equal(1, anyClicks);
+        Assert.Equal(button.HoverTint, bg.tint); // the mouse is still over it
+        Host.Input.MousePosition = new(10, 10);
+        Host.Step();
         Assert.Equal(Color.White, bg.tint);
 
         button.Interactable = false;

@@ -68,6 +68,23 @@ public class GraphicMeshTests : UiFixture
     }
 
     [Fact]
+    public void Shrink_to_fit_finds_the_largest_size_whose_whole_words_fit()
+    {
+        // At size s a character is 0.6 s wide and a line s high. In 30x10, "aaaa bbbb" fits on one line up
+        // to s = 30 / 5.4; two lines would need s <= 5, and breaking inside a word does not count.
+        var text = MakeText("aaaa bbbb", TextAlign.UpperLeft, new(30, 10));
+        text.ShrinkToFit = true;
+        text.MinFontSize = 2;
+        Assert.Equal(30 / 5.4f, text.DrawnFontSize, 0.3f);
+        Assert.All(text.GetVertices(), v => Assert.InRange(v.Position.X, -15.01f, 15.01f));
+
+        text.Value = "ab";
+        Assert.Equal(10f, text.DrawnFontSize); // fits already: never grows past its size
+        text.Value = string.Concat(Enumerable.Repeat("far too many words for this box ", 5));
+        Assert.Equal(2f, text.DrawnFontSize); // the floor holds even when nothing fits
+    }
+
+    [Fact]
     public void Mesh_modifiers_change_the_stream_that_is_drawn()
     {
         var text = MakeText("ab", TextAlign.UpperLeft, new(100, 50));

@@ -168,6 +168,31 @@ public class PointerRoutingTests : UiFixture
         Assert.Equal(new[] { "down 0", "up 0", "click 0" }, other.Events);
     }
 
+    sealed class HoverProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Events = new();
+        public void OnPointerEnter(PointerEvent e) => Events.Add($"enter {Name}");
+        public void OnPointerExit(PointerEvent e) => Events.Add($"exit {Name}");
+    }
+
+    [Fact]
+    public void The_mouse_hovers_into_and_out_of_elements_but_a_finger_does_not()
+    {
+        HoverProbe a = null!, b = null!;
+        Build(() => { a = front.SceneObject.AddComponent<HoverProbe>(); b = other.SceneObject.AddComponent<HoverProbe>(); });
+        MoveTo(new(600, 500));
+        MoveTo(new(610, 500));
+        MoveTo(new(1500, 500));
+        MoveTo(new(10, 10));
+        Assert.Equal(new[] { "enter Front", "exit Front" }, a.Events);
+        Assert.Equal(new[] { "enter Other", "exit Other" }, b.Events);
+
+        Input.MouseActsAsTouch = true;
+        Host.Input.TouchDown(1, new(600, 500));
+        MoveTo(new(600, 500));
+        Assert.Equal(2, a.Events.Count);
+    }
+
     [Fact]
     public void A_failing_handler_is_logged_and_the_others_still_run()
     {
