@@ -24,12 +24,17 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => samples.Length / (float)SampleRate;
 
-    /// <summary>Wraps samples made in code. The array is copied so later edits cannot reach a playing sound.</summary>
+    /// <summary>
+    /// Wraps samples made in code. The array is copied so later edits cannot reach a playing sound; a NaN
+    /// or infinity from a faulty generator becomes silence instead of a blast in the speakers.
+    /// </summary>
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = AudioMixer.SampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "A sample rate must be positive.");
-        return new AudioClip(name ?? "clip", (float[])samples.Clone(), sampleRate);
+        var copy = (float[])samples.Clone();
+        for (int i = 0; i < copy.Length; i++) if (!float.IsFinite(copy[i])) copy[i] = 0f;
+        return new AudioClip(name ?? "clip", copy, sampleRate);
     }
 
     /// <summary>

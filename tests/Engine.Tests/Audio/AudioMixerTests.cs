@@ -230,4 +230,49 @@ public class AudioMixerTests
         mixer.Pull(next);
         Assert.Equal(0.5f * 2048 / 44100, next[0], 4);   // no gap, no repeat
     }
+
+    [Fact]
+    public void AfterAStallAPullSkipsStaleSoundAndStaysNearThePresent()
+    {
+        using var host = new HeadlessHost();
+        var mixer = host.World.GetSystem<AudioMixer>();
+        var source = Source(host, Ramp(44100));
+        source.Play();
+        host.Step(1, 0.3f);   // a loading hitch: 13230 frames mixed in one go
+        var buffer = new float[1024 * 2];
+        mixer.Pull(buffer);
+        int first = 13230 - 1024 - AudioMixer.MaxLatencyFrames;
+        Assert.Equal(0.5f * first / 44100, buffer[0], 4);
+    }
+
+    [Fact]
+    public void LoadingASceneEndsItsSoundsButNotThoseOfSurvivorsOrFlatOnes()
+    {
+        using var host = new HeadlessHost();
+        AudioSource inScene = null!, survivor = null!;
+        SceneManager.Register("Hall", () =>
+        {
+            inScene = new SceneObject("clock").AddComponent<AudioSource>();
+            var keeper = new SceneObject("music");
+            SceneObject.KeepOnLoad(keeper);
+            survivor = keeper.AddComponent<AudioSource>();
+        });
+        SceneManager.Register("Cellar", () => { });
+        host.LoadScene("Hall");
+        host.Step();
+        var loop = Constant(0.1f, 1f);
+        inScene.Clip = survivor.Clip = loop;
+        inScene.Loop = survivor.Loop = true;
+        inScene.Play();
+        survivor.Play();
+        Audio.PlayAt(loop, new System.Numerics.Vector3(0, 0, 3));
+        Audio.PlayOneShot(loop);
+
+        host.LoadScene("Cellar");
+        host.Step(2);
+
+        Assert.True(survivor.IsPlaying);
+        Assert.Equal(2, host.World.GetSystem<AudioMixer>().VoiceCount);   // the survivor and the flat one-shot
+        Assert.Equal(0.2f, Drain(host)[^1], 4);
+    }
 }
