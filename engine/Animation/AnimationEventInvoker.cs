@@ -24,7 +24,7 @@ internal static class AnimationEventInvoker
         {
             from = MathF.Min(from, length);
             to = MathF.Min(to, length);
-            FireRange(animator, clip, from, to, inclusive);
+            FireRange(animator, playback, from, to, inclusive);
             return;
         }
         int firstLoop = (int)MathF.Floor(from / length), lastLoop = (int)MathF.Floor(to / length);
@@ -32,13 +32,14 @@ internal static class AnimationEventInvoker
         {
             float offset = loop * length;
             // Past the first loop the window starts below 0, so an event at time 0 fires once per loop.
-            FireRange(animator, clip, from - offset, to - offset, inclusive && loop == firstLoop);
-            if (!animator.IsPlaying(playback)) return;
+            if (!FireRange(animator, playback, from - offset, to - offset, inclusive && loop == firstLoop)) return;
         }
     }
 
-    static void FireRange(Animator animator, AnimationClip clip, float from, float to, bool inclusive)
+    /// <summary>Returns false once an event has moved the animator to another state: the rest of this clip's events are off.</summary>
+    static bool FireRange(Animator animator, StatePlayback playback, float from, float to, bool inclusive)
     {
+        var clip = playback.Clip;
         var events = clip.Events;
         for (int i = 0; i < events.Count; i++)
         {
@@ -46,7 +47,9 @@ internal static class AnimationEventInvoker
             if (e.Time > to) break;
             if (e.Time < from || (!inclusive && e.Time == from)) continue;
             Call(animator, clip, e);
+            if (!animator.IsPlaying(playback)) return false;
         }
+        return true;
     }
 
     static void Call(Animator animator, AnimationClip clip, AnimationEvent e)

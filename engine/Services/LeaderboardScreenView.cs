@@ -13,6 +13,7 @@ public sealed class LeaderboardScreenView : Behaviour
     Text title = null!;
     Text board = null!;
     readonly Text[] rows = new Text[Rows];
+    readonly Text[] scores = new Text[Rows];
 
     public Button CloseButton { get; private set; } = null!;
 
@@ -46,6 +47,8 @@ public sealed class LeaderboardScreenView : Behaviour
             var row = UiFactory.Text(canvas, "", 40f, TextAlign.MiddleLeft, new Color(0.88f, 0.88f, 0.88f), "Row " + (i + 1));
             row.RectTransform.Place(UiAnchor.Top, new Vector2(0, -270 - i * 62), new Vector2(1000, 58));
             view.rows[i] = row;
+            var score = UiFactory.Text(row, "", 40f, TextAlign.MiddleRight, new Color(0.95f, 0.85f, 0.55f), "Score");
+            view.scores[i] = score;
         }
         view.CloseButton = UiFactory.Button(canvas, ServiceText.Get("close"), () => view.screen.Close(), new Vector2(360, 100), 44f, name: "Close");
         view.CloseButton.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 50), new Vector2(360, 100));
@@ -65,8 +68,9 @@ public sealed class LeaderboardScreenView : Behaviour
         var entries = screen.Entries;
         for (int i = 0; i < Rows; i++)
         {
-            if (i < entries.Count) rows[i].Value = $"{i + 1,2}.  {entries[i].Player,-16} {screen.FormatScore(entries[i].Score),10}";
-            else rows[i].Value = i == 0 && entries.Count == 0 ? ServiceText.Get("no-scores") : "";
+            bool has = i < entries.Count;
+            rows[i].Value = has ? $"{i + 1}.  {entries[i].Player}" : i == 0 && entries.Count == 0 ? ServiceText.Get("no-scores") : "";
+            scores[i].Value = has ? screen.FormatScore(entries[i].Score) : "";
         }
     }
 }

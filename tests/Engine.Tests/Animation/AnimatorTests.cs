@@ -17,6 +17,7 @@ public class AnimatorTests : IDisposable
         public void Count(int n) => Calls.Add("count " + n);
         public void Clip(AnimationClip clip) => Calls.Add("clip " + clip.Name);
         public void Break() => throw new InvalidOperationException("hinge snapped");
+        public void Slam() { Calls.Add("slam"); GetComponent<Animator>()!.Play("Closed"); }
     }
 
     sealed class Recorder : StateBehaviour
@@ -177,6 +178,23 @@ public class AnimatorTests : IDisposable
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("hinge snapped"));
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("'Missing'"));
         Assert.Throws<ArgumentException>(() => clip.AddEvent(0f, "Say", 2.5));
+    }
+
+    [Fact]
+    public void EventThatChangesStateStopsTheRestOfTheOldClipsEvents()
+    {
+        var clip = new AnimationClip("Swing");
+        clip.AddEvent(0.1f, "Slam");
+        clip.AddEvent(0.2f, "Creak");
+        clip.Length = 1f;
+        var c = new AnimatorController();
+        c.AddState("Swing", clip);
+        c.AddState("Closed", Closed());
+        var (animator, _, _, listener) = Door(c);
+        host.Step(1, 0.01f);
+        host.Step(1, 0.5f); // one frame over both events
+        Assert.Equal(new[] { "slam" }, listener.Calls);
+        Assert.Equal("Closed", animator.CurrentStateName);
     }
 
     [Fact]
