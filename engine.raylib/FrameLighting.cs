@@ -1,0 +1,48 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The lights, ambient and fog of one camera's view, packed the way the lit shader reads them.</summary>
+internal sealed class FrameLighting
+{
+    public readonly Vector4[] PosType = new Vector4[LitShader.MaxLights];
+    public readonly Vector4[] DirRange = new Vector4[LitShader.MaxLights];
+    public readonly Vector4[] ColorCos = new Vector4[LitShader.MaxLights];
+    public readonly float[] InnerCos = new float[LitShader.MaxLights];
+    public int Count;
+    public Vector3 Ambient, Fog, FogColor;
+    readonly List<Light> chosen = new();
+
+    /// <summary>Directional lights first, then the point and spot lights that reach nearest the camera.</summary>
+    public void Gather(IReadOnlyList<Light> lights, Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        chosen.Clear();
+        foreach (var l in lights)
+            if (l.Intensity > 0f && camera.Draws(l.SceneObject.Layer)) chosen.Add(l);
+        chosen.Sort((a, b) => Score(a, eye).CompareTo(Score(b, eye)));
+        Count = Math.Min(chosen.Count, LitShader.MaxLights);
+        for (int i = 0; i < Count; i++)
+        {
+            var l = chosen[i];
+            var t = l.Transform;
+            int type = l.Type switch { LightType.Point => 0, LightType.Spot => 1, _ => 2 };
+            PosType[i] = new Vector4(t.Position, type);
+            DirRange[i] = new Vector4(t.Forward, Math.Max(0.01f, l.Range));
+            float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad;
+            var c = l.Color * l.Intensity;
+            ColorCos[i] = new Vector4(c.R, c.G, c.B, MathF.Cos(half));
+            // A soft rim: full light inside three quarters of the cone's angle, fading out to its edge.
+            InnerCos[i] = MathF.Cos(half * 0.75f);
+        }
+        var a = RenderSettings.AmbientColor;
+        Ambient = new Vector3(a.R, a.G, a.B);
+        Fog = new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, RenderSettings.FogEnabled ? 1f : 0f);
+        var f = RenderSettings.FogColor;
+        FogColor = new Vector3(f.R, f.G, f.B);
+    }
+
+    static float Score(Light l, Vector3 eye) =>
+        l.Type == LightType.Directional ? float.MinValue : Vector3.Distance(l.Transform.Position, eye) - l.Range;
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using RL = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws a camera's mesh renderers with the lit shader: opaque ones grouped by mesh and material (a group
+/// big enough goes in one instanced draw), then outlines, then transparent ones far to near.
+/// </summary>
+internal sealed class MeshPass
+{
+    /// <summary>From this many copies of one mesh and material up, one instanced draw beats single draws.</summary>
+    public const int InstanceThreshold = 4;
+
+    readonly List<MeshRenderer> visible = new();
+    readonly Dictionary<(Mesh, Material), List<Matrix4x4>> groups = new();
+    readonly List<(Mesh, Material)> groupOrder = new();
+    readonly List<(float distance, MeshRenderer renderer)> transparent = new();
+    readonly List<(MeshRenderer renderer, Outline outline)> outlined = new();
+    Matrix4x4[] instanceBuffer = new Matrix4x4[64];
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Camera camera, RenderRegistry registry, LitShader shader)
+    {
+        DrawCalls = 0;
+        var eye = camera.Transform.Position;
+        foreach (var list in groups.Values) list.Clear();
+        groupOrder.Clear();
+        transparent.Clear();
+        outlined.Clear();
+
+        registry.Visible(camera, visible);
+        foreach (var r in visible)
+        {
+            var t = r.Transform;
+            var mesh = r.Mesh!;
+            var scale = t.LossyScale;
+            float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var centre = t.TransformPoint(mesh.BoundsCenter);
+            if (!camera.SphereInView(centre, radius)) continue;
+            var material = r.Material ?? MeshRenderer.DefaultMaterial;
+            if (r.GetComponent<Outline>() is { Enabled: true } o) outlined.Add((r, o));
+            if (material.Transparent) { transparent.Add((Vector3.DistanceSquared(centre, eye), r)); continue; }
+            var key = (mesh, material);
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<Matrix4x4>();
+            if (list.Count == 0) groupOrder.Add(key);
+            list.Add(SpaceConversion.Model(t.LocalToWorld));
+        }
+
+        foreach (var key in groupOrder)
+        {
+            var (mesh, material) = key;
+            var list = groups[key];
+            var gpu = RaylibResources.GetMesh(mesh);
+            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            if (list.Count >= InstanceThreshold)
+            {
+                shader.Instanced.SetSurface(material, false, default, 0f);
+                if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[list.Count * 2];
+                list.CopyTo(instanceBuffer);
+                RL.Raylib.DrawMeshInstanced(gpu, shader.Instanced.Material, instanceBuffer, list.Count);
+                DrawCalls++;
+            }
+            else
+            {
+                shader.Single.SetSurface(material, false, default, 0f);
+                foreach (var m in list) { RL.Raylib.DrawMesh(gpu, shader.Single.Material, m); DrawCalls++; }
+            }
+            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+
+        // The outline is the mesh blown up along its normals with its front faces culled: only the rim shows.
+        if (outlined.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(0);
+            foreach (var (r, o) in outlined)
+            {
+                shader.Single.SetSurface(r.Material ?? MeshRenderer.DefaultMaterial, true, o.Color, o.Width);
+                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), shader.Single.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
+                DrawCalls++;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+        }
+
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+            Rlgl.DisableDepthMask();
+            foreach (var (_, r) in transparent)
+            {
+                var material = r.Material!;
+                if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+                shader.Single.SetSurface(material, false, default, 0f);
+                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), shader.Single.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
+                DrawCalls++;
+                if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            }
+            Rlgl.EnableDepthMask();
+        }
+    }
+}

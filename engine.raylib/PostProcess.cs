@@ -1,0 +1,97 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Draws the finished frame to the window through the screen-effect shader (and the vignette).</summary>
+internal sealed class PostProcess : IDisposable
+{
+    const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float letterbox;
+        uniform vec2 shake;
+        uniform vec2 drunk;
+        uniform float grey;
+        uniform vec2 glitch;
+        uniform vec4 hitFlash;
+        uniform vec4 colorFlash;
+        uniform float vignette;
+        out vec4 finalColor;
+        float hash(float n) { return fract(sin(n) * 43758.5453); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec2 p = uv;
+            // Shake moves the picture; zoom in a little so no edge shows.
+            float reach = max(abs(shake.x), abs(shake.y));
+            p = (p - 0.5) * (1.0 - 2.0 * reach) + 0.5 + shake;
+            if (drunk.x > 0.0)
+            {
+                p = (p - 0.5) * (1.0 - 0.03 * drunk.x) + 0.5;
+                p.x += sin(p.y * 9.0 + drunk.y * 2.3) * 0.012 * drunk.x;
+                p.y += cos(p.x * 7.0 + drunk.y * 1.7) * 0.010 * drunk.x;
+            }
+            if (glitch.x > 0.0)
+            {
+                float band = floor(p.y * 28.0);
+                if (hash(band + glitch.y * 17.0) > 0.72) p.x += (hash(band * 3.7 + glitch.y) - 0.5) * 0.09;
+            }
+            vec3 c = texture(texture0, p).rgb;
+            if (glitch.x > 0.0)
+            {
+                c.r = texture(texture0, p + vec2(0.007, 0.0)).r;
+                c.b = texture(texture0, p - vec2(0.007, 0.0)).b;
+            }
+            if (drunk.x > 0.0)
+            {
+                vec3 ghost = texture(texture0, p + vec2(0.012 * sin(drunk.y * 1.3), 0.006 * cos(drunk.y))).rgb;
+                c = mix(c, ghost, 0.4 * drunk.x);
+            }
+            vec2 d = uv - 0.5;
+            float r = length(d * vec2(1.0, 0.8));
+            c *= 1.0 - vignette * smoothstep(0.2, 0.7, r);
+            c = mix(c, hitFlash.rgb, hitFlash.a * (0.3 + 0.7 * smoothstep(0.15, 0.65, r)));
+            c = mix(c, colorFlash.rgb, colorFlash.a);
+            if (grey > 0.5) c = vec3(dot(c, vec3(0.299, 0.587, 0.114)));
+            if (uv.y < letterbox || uv.y > 1.0 - letterbox) c = vec3(0.0);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    readonly RL.Shader shader;
+    readonly int letterbox, shake, drunk, grey, glitch, hitFlash, colorFlash, vignette;
+
+    public PostProcess()
+    {
+        shader = RL.Raylib.LoadShaderFromMemory(null, Fragment);
+        int Loc(string n) => RL.Raylib.GetShaderLocation(shader, n);
+        letterbox = Loc("letterbox"); shake = Loc("shake"); drunk = Loc("drunk"); grey = Loc("grey");
+        glitch = Loc("glitch"); hitFlash = Loc("hitFlash"); colorFlash = Loc("colorFlash"); vignette = Loc("vignette");
+    }
+
+    /// <summary>Draws the frame texture over the whole window with the effects as they stand.</summary>
+    public void Draw(RL.Texture2D frame, ScreenEffectState fx, int width, int height)
+    {
+        RL.Raylib.BeginShaderMode(shader);
+        Set(letterbox, fx.LetterboxBarHeight);
+        Set(shake, fx.ShakeOffset);
+        Set(drunk, new Vector2(fx.Drunk, fx.DrunkTime));
+        Set(grey, fx.BlackAndWhite ? 1f : 0f);
+        Set(glitch, new Vector2(fx.Glitching ? 1f : 0f, fx.GlitchSeed % 997));
+        Set(hitFlash, fx.HitFlash.ToVector4());
+        Set(colorFlash, fx.ColorFlash.ToVector4());
+        Set(vignette, Mathx.Clamp01(RenderSettings.Vignette));
+        // Render textures are stored upside down: the negative height flips them back.
+        RL.Raylib.DrawTexturePro(frame, new RL.Rectangle(0, 0, frame.Width, -frame.Height), new RL.Rectangle(0, 0, width, height), Vector2.Zero, 0f, RL.Color.White);
+        RL.Raylib.EndShaderMode();
+    }
+
+    void Set(int loc, float v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Float);
+    void Set(int loc, Vector2 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec2);
+    void Set(int loc, Vector4 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec4);
+
+    public void Dispose() => RL.Raylib.UnloadShader(shader);
+}

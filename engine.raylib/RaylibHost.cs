@@ -1,0 +1,134 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Opens the window and drives the engine from it: every frame it applies the screen and cursor settings,
+/// runs <c>World.Current.RunFrame</c> with the window's frame time, and the world's renderer draws. Other
+/// parts plug in before <see cref="Run"/>: <see cref="Input"/> (devices), <see cref="UiPainter"/> (drawn
+/// after the cameras, before the screen effects, in window pixels from the top left) and <see cref="Hooks"/>.
+/// </summary>
+public sealed class RaylibHost
+{
+    readonly WindowSettings settings;
+    readonly WindowInputSource windowInput = new();
+    bool fullScreenApplied;
+    CursorLockMode appliedLock;
+    bool appliedVisible = true;
+    int appliedFps = -1;
+
+    public RaylibHost(WindowSettings? settings = null) => this.settings = settings ?? new WindowSettings();
+
+    /// <summary>The host whose window is open, if any.</summary>
+    public static RaylibHost? Current { get; private set; }
+
+    public WindowSettings Settings => settings;
+    /// <summary>Reads keys, mouse and touches into the engine every frame.</summary>
+    public IInputSource? Input { get; set; }
+    /// <summary>Draws the UI over the world.</summary>
+    public Action? UiPainter { get; set; }
+    public List<IWindowHook> Hooks { get; } = new();
+    public RaylibRenderer? Renderer { get; private set; }
+    public int FramesRun { get; private set; }
+    /// <summary>Called once a frame after the world ran (benchmarks time frames here).</summary>
+    public Action<float>? FrameFinished { get; set; }
+
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> (register scenes, load the first), runs until the
+    /// window closes, the game quits or the frame limit is reached. Returns the process exit code: 0, or
+    /// 2 with a "No display: ..." line on stderr when no window can open.
+    /// </summary>
+    public int Run(Action start)
+    {
+        if (DisplayCheck.Problem() is string why) return NoDisplay(why);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = 0; // no multisampling: a software renderer pays for every sample
+        if (settings.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (settings.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady()) return NoDisplay("the window could not be opened (is an X11 or Wayland server with OpenGL 3.3 running?)");
+
+        Current = this;
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause), not to closing the window
+        Raylib.SetWindowMinSize(320, 180);
+        var world = World.Current;
+        windowInput.Inner = Input;
+        world.InputSource = windowInput;
+        Renderer = new RaylibRenderer { UiPainter = UiPainter };
+        world.Renderer = Renderer;
+        fullScreenApplied = false;
+        foreach (var h in Hooks) Guard(() => h.OnWindowOpened(this));
+        try
+        {
+            start();
+            while (!Raylib.WindowShouldClose() && !App.QuitRequested)
+            {
+                world = World.Current;
+                if (world.Renderer != Renderer) world.Renderer = Renderer;
+                if (world.InputSource != windowInput) world.InputSource = windowInput;
+                windowInput.Inner = Input;
+                Renderer.UiPainter = UiPainter;
+                bool last = settings.MaxFrames > 0 && FramesRun + 1 >= settings.MaxFrames;
+                Renderer.CapturePath = last ? settings.ScreenshotPath : null;
+                ApplyScreenSettings();
+                foreach (var h in Hooks) Guard(h.OnBeforeFrame);
+                float dt = Raylib.GetFrameTime();
+                world.RunFrame(dt);
+                foreach (var h in Hooks) Guard(h.OnAfterFrame);
+                FramesRun++;
+                FrameFinished?.Invoke(dt);
+                if (last) break;
+            }
+        }
+        finally
+        {
+            foreach (var h in Hooks) Guard(h.OnWindowClosing);
+            Renderer.Dispose();
+            World.Current.Renderer = null;
+            World.Current.InputSource = null;
+            Raylib.CloseWindow();
+            Current = null;
+        }
+        return 0;
+    }
+
+    static int NoDisplay(string why)
+    {
+        Console.Error.WriteLine($"No display: {why}.");
+        return DisplayCheck.NoDisplayExitCode;
+    }
+
+    static void Guard(Action a)
+    {
+        try { a(); } catch (Exception e) { Log.Error($"window hook: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    /// <summary>The engine's screen, cursor and frame-rate settings are the truth; the window follows them.</summary>
+    void ApplyScreenSettings()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
+        if (Screen.FullScreen != fullScreenApplied)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            fullScreenApplied = Screen.FullScreen;
+        }
+        if (Cursor.LockState != appliedLock)
+        {
+            if (Cursor.LockState == CursorLockMode.Locked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+            appliedLock = Cursor.LockState;
+            appliedVisible = true;
+        }
+        bool visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked;
+        if (visible != appliedVisible)
+        {
+            if (visible) Raylib.ShowCursor(); else Raylib.HideCursor();
+            appliedVisible = visible;
+        }
+        if (Time.TargetFrameRate != appliedFps)
+        {
+            Raylib.SetTargetFPS(Math.Max(0, Time.TargetFrameRate));
+            appliedFps = Time.TargetFrameRate;
+        }
+    }
+}
