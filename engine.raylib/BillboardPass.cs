@@ -79,7 +79,7 @@ internal sealed class BillboardPass
 
     static void Vertex(Vector3 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(u, 1f - v); // textures sit top row first on the GPU
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

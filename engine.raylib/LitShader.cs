@@ -71,7 +71,8 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = matColor * fragColor * texture(texture0, fragUv);
+            // Textures sit top row first on the GPU; our uvs start at the bottom.
+            vec4 base = matColor * fragColor * texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y));
             if (outlineColor.a > 0.0) base = outlineColor;
             vec3 c = base.rgb;
             if (unlit == 0 && outlineColor.a <= 0.0)

@@ -13,8 +13,6 @@ public sealed class RaylibHost
     readonly WindowSettings settings;
     readonly WindowInputSource windowInput = new();
     bool fullScreenApplied;
-    CursorLockMode appliedLock;
-    bool appliedVisible = true;
     int appliedFps = -1;
 
     public RaylibHost(WindowSettings? settings = null) => this.settings = settings ?? new WindowSettings();
@@ -28,6 +26,10 @@ public sealed class RaylibHost
     /// <summary>Draws the UI over the world.</summary>
     public Action? UiPainter { get; set; }
     public List<IWindowHook> Hooks { get; } = new();
+    readonly List<IDisposable> closeWithWindow = new();
+
+    /// <summary>Frees a window resource (font, audio stream) while the window still exists, before it closes.</summary>
+    public void DisposeOnClose(IDisposable resource) => closeWithWindow.Add(resource);
     public RaylibRenderer? Renderer { get; private set; }
     public int FramesRun { get; private set; }
     /// <summary>Called once a frame after the world ran (benchmarks time frames here).</summary>
@@ -73,7 +75,7 @@ public sealed class RaylibHost
                 Renderer.CapturePath = last ? settings.ScreenshotPath : null;
                 ApplyScreenSettings();
                 foreach (var h in Hooks) Guard(h.OnBeforeFrame);
-                float dt = Raylib.GetFrameTime();
+                float dt = settings.FixedFrameTime > 0f ? settings.FixedFrameTime : Raylib.GetFrameTime();
                 world.RunFrame(dt);
                 foreach (var h in Hooks) Guard(h.OnAfterFrame);
                 FramesRun++;
@@ -84,6 +86,8 @@ public sealed class RaylibHost
         finally
         {
             foreach (var h in Hooks) Guard(h.OnWindowClosing);
+            for (int i = closeWithWindow.Count - 1; i >= 0; i--) Guard(closeWithWindow[i].Dispose);
+            closeWithWindow.Clear();
             Renderer.Dispose();
             World.Current.Renderer = null;
             World.Current.InputSource = null;
@@ -104,7 +108,7 @@ public sealed class RaylibHost
         try { a(); } catch (Exception e) { Log.Error($"window hook: {e.GetType().Name}: {e.Message}"); }
     }
 
-    /// <summary>The engine's screen, cursor and frame-rate settings are the truth; the window follows them.</summary>
+    /// <summary>The engine's screen and frame-rate settings are the truth; the window follows them (the input source applies the cursor).</summary>
     void ApplyScreenSettings()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
@@ -112,18 +116,6 @@ public sealed class RaylibHost
         {
             Raylib.ToggleBorderlessWindowed();
             fullScreenApplied = Screen.FullScreen;
-        }
-        if (Cursor.LockState != appliedLock)
-        {
-            if (Cursor.LockState == CursorLockMode.Locked) Raylib.DisableCursor(); else Raylib.EnableCursor();
-            appliedLock = Cursor.LockState;
-            appliedVisible = true;
-        }
-        bool visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked;
-        if (visible != appliedVisible)
-        {
-            if (visible) Raylib.ShowCursor(); else Raylib.HideCursor();
-            appliedVisible = visible;
         }
         if (Time.TargetFrameRate != appliedFps)
         {

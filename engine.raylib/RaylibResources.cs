@@ -5,7 +5,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The GPU copies of the engine's meshes and textures, uploaded on first use and again when their
-/// version changes. Texture rows go up bottom first, as the engine keeps them: sample with v up.
+/// version changes. Textures go up top row first, as Raylib's own do (the engine keeps them bottom row
+/// first), so every Raylib drawing call and the UI see them the right way up; 3D sampling flips v.
 /// </summary>
 public static class RaylibResources
 {
@@ -44,11 +45,14 @@ public static class RaylibResources
         if (textures.TryGetValue(texture, out var gpu) && gpu.Version == texture.Version) return gpu.Texture;
         var bytes = new byte[texture.Width * texture.Height * 4];
         var px = texture.Pixels;
-        for (int i = 0; i < px.Length; i++)
-        {
-            bytes[i * 4] = ToByte(px[i].R); bytes[i * 4 + 1] = ToByte(px[i].G);
-            bytes[i * 4 + 2] = ToByte(px[i].B); bytes[i * 4 + 3] = ToByte(px[i].A);
-        }
+        int w = texture.Width, h = texture.Height;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var c = px[y * w + x];
+                int o = ((h - 1 - y) * w + x) * 4;
+                bytes[o] = ToByte(c.R); bytes[o + 1] = ToByte(c.G); bytes[o + 2] = ToByte(c.B); bytes[o + 3] = ToByte(c.A);
+            }
         if (gpu is not null && gpu.Texture.Width == texture.Width && gpu.Texture.Height == texture.Height)
         {
             fixed (byte* p = bytes) RL.Raylib.UpdateTexture(gpu.Texture, p);
