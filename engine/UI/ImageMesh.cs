@@ -6,6 +6,7 @@ namespace Engine;
 internal static class ImageMesh
 {
     [ThreadStatic] static List<float>? angles;
+    static readonly Vector2[] Corners = { new(1, 1), new(1, -1), new(-1, -1), new(-1, 1) };
 
     public static void Build(List<UIVertex> verts, Rect r, Rect uv, Color c, FillMethod method, float amount, int origin, bool clockwise)
     {
@@ -47,7 +48,7 @@ internal static class ImageMesh
         list.Clear();
         list.Add(0f);
         var half = r.Size * 0.5f;
-        foreach (var corner in new[] { new Vector2(1, 1), new Vector2(1, -1), new Vector2(-1, -1), new Vector2(-1, 1) })
+        foreach (var corner in Corners)
         {
             float a = MathF.Atan2(corner.Y * half.Y, corner.X * half.X);
             float along = (sign * (a - start)) % MathF.Tau;

@@ -39,8 +39,8 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Runs every layout group once (the frame does this before routing and drawing).</summary>
     public void ApplyLayouts()
     {
-        foreach (var c in canvases.ToArray())
-            if (c.IsActiveAndEnabled) UiTree.ApplyLayouts(c.Transform);
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) UiTree.ApplyLayouts(canvases[i].Transform);
     }
 
     /// <summary>The topmost raycast target under a screen point across all canvases, or null.</summary>
@@ -71,7 +71,7 @@ public sealed class UiSystem : EngineSystem
         list.Clear();
         ApplyLayouts();
         var screen = new Vector2(Screen.Width, Screen.Height);
-        foreach (var c in canvases.ToArray())
-            if (c.IsActiveAndEnabled) UiTree.Draw(c, list, screen);
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) UiTree.Draw(canvases[i], list, screen);
     }
 }

@@ -106,16 +106,12 @@ internal static class UiTree
 
     static void DrawOwn(SceneObject o, Rect local, Matrix3x2 m, float scale, UiDrawList list, bool clipped, Rect clip)
     {
-        var graphics = graphicsScratch ??= new();
-        graphics.Clear();
-        o.GetComponents(graphics);
-        if (graphics.Count == 0) return;
-        // Copy out: a mesh modifier could itself look up graphics and reuse the scratch list.
-        var own = graphics.ToArray();
+        var comps = o.ComponentList;
         var verts = vertexScratch ??= new();
-        foreach (var g in own)
+        // By index: a mesh modifier may add components while the object draws.
+        for (int c = 0; c < comps.Count; c++)
         {
-            if (!g.IsActiveAndEnabled) continue;
+            if (comps[c] is not Graphic g || !g.IsActiveAndEnabled) continue;
             g.BuildMesh(verts, local);
             var tint = g.tint;
             for (int i = 0; i < verts.Count; i++)
