@@ -163,9 +163,13 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>Counts every move of any transform, so physics can skip its sync when nothing moved.</summary>
+    internal static long Version;
+
     void MarkDirty()
     {
         HasChanged = true;
+        Version++;
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+/// <summary>
+/// Finds, after each step, which colliders touch: triggers against anything (the solver never sees
+/// triggers), and dynamic bodies against anything solid. It compares with the step before and raises
+/// enter, stay and exit on both sides, in the order of the pair's collider ids.
+/// </summary>
+internal sealed class ContactTracker
+{
+    // Resting bodies hover within this of what holds them; still a touch.
+    const float TouchMargin = 0.02f;
+
+    sealed class Pair
+    {
+        public Collider A = null!, B = null!;
+        public Rigidbody? BodyA, BodyB;
+        public bool Trigger, Seen, Fresh;
+        public Vector3 Point, Normal, VelocityA, VelocityB;
+    }
+
+    readonly PhysicsSystem system;
+    readonly Dictionary<(int, int), Pair> pairs = new();
+    readonly List<(int, int)> keys = new();
+    readonly List<IDynamicTreeProxy> found = new();
+    readonly List<Component> targets = new();
+
+    public ContactTracker(PhysicsSystem system) => this.system = system;
+
+    public void Run()
+    {
+        foreach (var p in pairs.Values) p.Seen = false;
+        FindTriggerPairs();
+        FindBodyPairs();
+        keys.Clear();
+        keys.AddRange(pairs.Keys);
+        keys.Sort();
+        foreach (var key in keys)
+        {
+            var p = pairs[key];
+            if (!p.Seen) pairs.Remove(key);
+            Raise(p, !p.Seen ? Phase.Exit : p.Fresh ? Phase.Enter : Phase.Stay);
+            p.Fresh = false;
+        }
+    }
+
+    enum Phase { Enter, Stay, Exit }
+
+    void FindTriggerPairs()
+    {
+        var list = system.Colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (!t.InWorld || !t.IsTrigger || t.Shape is null) continue;
+            found.Clear();
+            system.Queries.Candidates(t.Shape.WorldBoundingBox, found);
+            foreach (var proxy in found)
+            {
+                var o = system.ColliderOf(proxy);
+                if (o is null || ReferenceEquals(o, t) || o.Shape is null) continue;
+                if (o.IsTrigger && o.InstanceId < t.InstanceId) continue; // met from the other trigger already
+                if (ReferenceEquals(o.Shape.RigidBody, t.Shape.RigidBody)) continue;
+                if (Physics.GetIgnoreLayerCollision(t.owner!.Layer, o.owner!.Layer)) continue;
+                if (!Overlap(t.Shape, o.Shape)) continue;
+                Touch(t, o, trigger: true, Vector3.Zero, Vector3.Zero);
+            }
+        }
+    }
+
+    void FindBodyPairs()
+    {
+        var bodies = system.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.InWorld || b.IsKinematic) continue;
+            foreach (var c in b.Colliders)
+            {
+                if (c.IsTrigger || c.Shape is null) continue;
+                var box = c.Shape.WorldBoundingBox;
+                var m = new JVector(TouchMargin);
+                box = new JBoundingBox(box.Min - m, box.Max + m);
+                found.Clear();
+                system.Queries.Candidates(box, found);
+                foreach (var proxy in found)
+                {
+                    var o = system.ColliderOf(proxy);
+                    if (o is null || o.IsTrigger || o.Shape is null) continue;
+                    var ob = o.Shape.RigidBody;
+                    if (ReferenceEquals(ob, c.Shape.RigidBody)) continue;
+                    if (ob.MotionType == MotionType.Dynamic && o.InstanceId < c.InstanceId) continue; // met from the other body
+                    if (Physics.GetIgnoreLayerCollision(c.owner!.Layer, o.owner!.Layer)) continue;
+                    if (system.AreJointed(c.Shape.RigidBody, ob)) continue;
+                    if (Touching(c.Shape, o.Shape, out var point, out var normal)) Touch(c, o, trigger: false, point, normal);
+                }
+            }
+        }
+    }
+
+    static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    {
+        var ba = a.RigidBody; var bb = b.RigidBody;
+        var oa = ba.Orientation; var ob = bb.Orientation; var pa = ba.Position; var pb = bb.Position;
+        return NarrowPhase.Overlap(a, b, in oa, in ob, in pa, in pb);
+    }
+
+    /// <summary>Touching within the margin; the normal points from b towards a.</summary>
+    static bool Touching(RigidBodyShape a, RigidBodyShape b, out Vector3 point, out Vector3 normal)
+    {
+        var ba = a.RigidBody; var bb = b.RigidBody;
+        var oa = ba.Orientation; var ob = bb.Orientation; var pa = ba.Position; var pb = bb.Position;
+        if (NarrowPhase.Collision(a, b, in oa, in ob, in pa, in pb, out var pA, out var pB, out var n, out _))
+        {
+            point = ((pA + pB) * 0.5f).ToV();
+            normal = -Mathx.SafeNormalize(n.ToV());
+            return true;
+        }
+        if (NarrowPhase.Distance(a, b, in oa, in ob, in pa, in pb, out pA, out pB, out n, out float d) && d <= TouchMargin)
+        {
+            point = ((pA + pB) * 0.5f).ToV();
+            normal = -Mathx.SafeNormalize(n.ToV());
+            return true;
+        }
+        point = normal = Vector3.Zero;
+        return false;
+    }
+
+    void Touch(Collider x, Collider y, bool trigger, Vector3 point, Vector3 normalTowardsX)
+    {
+        bool xFirst = x.InstanceId < y.InstanceId;
+        var key = xFirst ? (x.InstanceId, y.InstanceId) : (y.InstanceId, x.InstanceId);
+        if (!pairs.TryGetValue(key, out var p))
+        {
+            p = new Pair { A = xFirst ? x : y, B = xFirst ? y : x, Trigger = trigger, Fresh = true };
+            pairs[key] = p;
+        }
+        p.Seen = true;
+        p.BodyA = p.A.Body; p.BodyB = p.B.Body;
+        p.Point = point;
+        p.Normal = xFirst ? normalTowardsX : -normalTowardsX;
+        p.VelocityA = VelocityOf(p.A);
+        p.VelocityB = VelocityOf(p.B);
+    }
+
+    static Vector3 VelocityOf(Collider c) => c.Shape?.RigidBody is { } b ? b.Velocity.ToV() : Vector3.Zero;
+
+    void Raise(Pair p, Phase phase)
+    {
+        if (p.Trigger)
+        {
+            DeliverTrigger(p.A, p.BodyA, p.B, phase);
+            DeliverTrigger(p.B, p.BodyB, p.A, phase);
+        }
+        else
+        {
+            DeliverCollision(p.A, p.BodyA, p.B, p.BodyB, p.Point, p.Normal, p.VelocityB - p.VelocityA, phase);
+            DeliverCollision(p.B, p.BodyB, p.A, p.BodyA, p.Point, -p.Normal, p.VelocityA - p.VelocityB, phase);
+        }
+    }
+
+    void Gather(Collider self, Rigidbody? body)
+    {
+        targets.Clear();
+        var o = self.owner;
+        if (o is null || !o.ActiveInHierarchy) return;
+        targets.AddRange(o.ComponentList);
+        var bo = body?.owner;
+        if (bo is not null && !ReferenceEquals(bo, o) && bo.ActiveInHierarchy) targets.AddRange(bo.ComponentList);
+    }
+
+    static bool Live(Component c) => c.IsAlive && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    void DeliverTrigger(Collider self, Rigidbody? body, Collider other, Phase phase)
+    {
+        Gather(self, body);
+        foreach (var c in targets)
+        {
+            if (!Live(c)) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter when c is ITriggerEnter e: e.OnTriggerEnter(other); break;
+                    case Phase.Stay when c is ITriggerStay s: s.OnTriggerStay(other); break;
+                    case Phase.Exit when c is ITriggerExit x: x.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) { World.LogCallbackError(c, "OnTrigger" + phase, e); }
+        }
+        targets.Clear();
+    }
+
+    void DeliverCollision(Collider self, Rigidbody? body, Collider other, Rigidbody? otherBody, Vector3 point, Vector3 normal, Vector3 relative, Phase phase)
+    {
+        Gather(self, body);
+        if (targets.Count == 0) return;
+        var view = new Collision
+        {
+            Collider = other,
+            Rigidbody = otherBody,
+            SceneObject = other.owner!,
+            Transform = otherBody?.owner is { } bo ? bo.Transform : other.owner!.Transform,
+            RelativeVelocity = relative,
+            Point = point,
+            Normal = normal,
+        };
+        foreach (var c in targets)
+        {
+            if (!Live(c)) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter when c is ICollisionEnter e: e.OnCollisionEnter(view); break;
+                    case Phase.Stay when c is ICollisionStay s: s.OnCollisionStay(view); break;
+                    case Phase.Exit when c is ICollisionExit x: x.OnCollisionExit(view); break;
+                }
+            }
+            catch (Exception e) { World.LogCallbackError(c, "OnCollision" + phase, e); }
+        }
+        targets.Clear();
+    }
+}
