@@ -8,6 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class AdvertOverlay
 {
+    readonly CursorHold cursor = new();
     Action<bool>? onClosed;
     int generation;
 
@@ -27,17 +28,19 @@ public sealed class AdvertOverlay
         UnitId = unitId;
         Duration = SecondsLeft = seconds;
         onClosed = closed;
+        cursor.Take();
         int mine = ++generation;
         ServiceDispatcher.Current.Every(dt => Tick(mine, dt));
         AdvertOverlayView.Show(this);
         return true;
     }
 
-    /// <summary>The close control.</summary>
+    /// <summary>The close control (also the Escape key).</summary>
     public void Close()
     {
         if (!IsOpen) return;
         IsOpen = false;
+        cursor.Release();
         bool watched = CountdownDone;
         var done = onClosed;
         onClosed = null;

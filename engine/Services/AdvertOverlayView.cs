@@ -49,6 +49,7 @@ public sealed class AdvertOverlayView : Behaviour
     protected internal override void OnFrame()
     {
         if (overlay is null || !overlay.IsOpen) { SceneObject.SetActive(false); return; }
+        if (Input.GetKeyDown(Key.Escape)) { overlay.Close(); return; }
         Refresh();
     }
 

@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class LeaderboardScreen
 {
     readonly LocalLeaderboards boards;
+    readonly CursorHold cursor = new();
 
     public LeaderboardScreen(LocalLeaderboards boards) => this.boards = boards;
 
@@ -36,10 +37,16 @@ public sealed class LeaderboardScreen
     {
         Board = BoardCount == 0 ? 0 : Math.Clamp(board, 0, BoardCount - 1);
         IsOpen = true;
+        cursor.Take();
         LeaderboardScreenView.Show(this);
     }
 
-    public void Close() => IsOpen = false;
+    public void Close()
+    {
+        if (!IsOpen) return;
+        IsOpen = false;
+        cursor.Release();
+    }
 
     public void Next() => Page(1);
     public void Previous() => Page(-1);

@@ -58,6 +58,9 @@ public sealed class LeaderboardScreenView : Behaviour
     protected internal override void OnFrame()
     {
         if (screen is null || !screen.IsOpen) { SceneObject.SetActive(false); return; }
+        if (Input.GetKeyDown(Key.Escape)) { screen.Close(); return; }
+        if (Input.GetKeyDown(Key.Left)) screen.Previous();
+        if (Input.GetKeyDown(Key.Right)) screen.Next();
         Refresh();
     }
 

@@ -89,6 +89,24 @@ public class StandInTests : IDisposable
     }
 
     [Fact]
+    public void AdvertFreesALockedCursorAndEscapeClosesIt()
+    {
+        Cursor.LockState = CursorLockMode.Locked;
+        Cursor.Visible = false;
+        var result = Rewarded(overlay =>
+        {
+            Assert.Equal(CursorLockMode.None, Cursor.LockState);
+            Assert.True(Cursor.Visible);
+            host.Input.Tap(Key.Escape);
+            host.Step();
+            Assert.False(overlay.IsOpen);
+        });
+        Assert.False(result);
+        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+        Assert.False(Cursor.Visible);
+    }
+
+    [Fact]
     public void SecondRewardedVideoWhileOneShowsIsRefused()
     {
         var ads = Engine.Services.Adverts;
