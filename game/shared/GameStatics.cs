@@ -17,7 +17,8 @@ public static class GameStatics
         v_AIMusuh.IDHantu = 0;
         v_SystemJumpScare.Instance = null;
         v_SystemJumpScare.JumpScareActive = false;
-        v_SystemGachaHadiahSelesai.BaseKoin = 0;
+        v_SystemGachaHadiahSelesai.BaseKoin = 10;
         v_Leaderboard.instance = null;
+        v_Leaderboard.NamaLeaderBoard = v_Leaderboard.DefaultName;
     }
 }
