@@ -24,6 +24,7 @@ public sealed class AudioMixer : EngineSystem
     readonly List<AudioSource> sources = new();
     readonly List<AudioListener> listeners = new();
     readonly List<Voice> freeVoices = new();
+    readonly Stack<Voice> voicePool = new();
     readonly StereoRing ring = new(BufferFrames);
     readonly float[] block = new float[BlockFrames * Channels];
     double owedFrames;
@@ -96,8 +97,15 @@ public sealed class AudioMixer : EngineSystem
 
     void AddFree(AudioClip clip, float volume, AudioBus bus, Vector3? at)
     {
-        if (freeVoices.Count >= MaxFreeVoices) freeVoices.RemoveAt(0);
-        var v = new Voice { Bus = bus, HasPoint = at.HasValue, Point = at ?? default };
+        if (freeVoices.Count >= MaxFreeVoices)
+        {
+            ReturnVoice(freeVoices[0]);
+            freeVoices.RemoveAt(0);
+        }
+        var v = RentVoice();
+        v.Bus = bus;
+        v.HasPoint = at.HasValue;
+        v.Point = at ?? default;
         v.Start(clip, false, Math.Max(0f, volume));
         freeVoices.Add(v);
     }
@@ -152,7 +160,12 @@ public sealed class AudioMixer : EngineSystem
     protected internal override void SceneUnloading()
     {
         // Sounds placed in the old scene's space end with it; flat ones (a click that started the load) play out.
-        freeVoices.RemoveAll(static v => v.HasPoint);
+        for (int k = freeVoices.Count - 1; k >= 0; k--)
+        {
+            if (!freeVoices[k].HasPoint) continue;
+            ReturnVoice(freeVoices[k]);
+            freeVoices.RemoveAt(k);
+        }
     }
 
     protected internal override void Dispose()
@@ -162,6 +175,16 @@ public sealed class AudioMixer : EngineSystem
         listeners.Clear();
         freeVoices.Clear();
         ring.Clear();
+    }
+
+    // One-shots come and go many times a second: their voices are reused rather than left to the collector.
+    internal Voice RentVoice() => voicePool.TryPop(out var v) ? v : new Voice();
+
+    internal void ReturnVoice(Voice v)
+    {
+        v.Finished = true;
+        v.Clip = null!;
+        if (voicePool.Count < 256) voicePool.Push(v);
     }
 
     internal void Add(AudioSource s)
@@ -223,7 +246,7 @@ public sealed class AudioMixer : EngineSystem
                 var v = shots[k];
                 if (s.Pitch > 0f)
                     v.Mix(stereo, frames, s.Pitch * (double)v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale);
-                if (v.Finished) shots.RemoveAt(k);
+                if (v.Finished) { shots.RemoveAt(k); ReturnVoice(v); }
             }
         }
         for (int k = freeVoices.Count - 1; k >= 0; k--)
@@ -232,7 +255,7 @@ public sealed class AudioMixer : EngineSystem
             if (IsHeld(v.Bus)) continue;
             Gains(v.HasPoint, ears, v.Point, 1f, 30f, AudioRolloff.Linear, 0f, v.VolumeScale * BusVolume(v.Bus), out float left, out float right);
             v.Mix(stereo, frames, v.Clip.SampleRate / (double)SampleRate, left, right);
-            if (v.Finished) freeVoices.RemoveAt(k);
+            if (v.Finished) { freeVoices.RemoveAt(k); ReturnVoice(v); }
         }
         ApplyMaster(stereo, frames);
     }

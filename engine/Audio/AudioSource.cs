@@ -68,13 +68,12 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Plays the clip from its start (also when it already plays).</summary>
+    /// <summary>Plays the clip from its start (also when it already plays). A disabled source stays silent.</summary>
     public void Play()
     {
-        if (clip is null) return;
+        if (clip is null || !Attach()) return;
         main.Start(clip, Loop, 1f);
         paused = false;
-        Attach();
     }
 
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
@@ -83,6 +82,7 @@ public sealed class AudioSource : Behaviour
         main.Finished = true;
         main.Position = 0;
         paused = false;
+        foreach (var v in oneShots) mixer?.ReturnVoice(v);
         oneShots.Clear();
     }
 
@@ -97,12 +97,15 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays a clip over whatever this source plays, with the source's volume, pitch, mute and place.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is null) return;
-        if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
-        var v = new Voice();
+        if (oneShot is null || !Attach()) return;
+        if (oneShots.Count >= MaxOneShots)
+        {
+            mixer!.ReturnVoice(oneShots[0]);
+            oneShots.RemoveAt(0);
+        }
+        var v = mixer!.RentVoice();
         v.Start(oneShot, false, Math.Max(0f, volumeScale));
         oneShots.Add(v);
-        Attach();
     }
 
     protected internal override void OnStart()
@@ -131,10 +134,13 @@ public sealed class AudioSource : Behaviour
 
     internal bool IsHeldStill => paused;
 
-    void Attach()
+    /// <summary>Joins the world's mixer; false while the source is disabled or its object inactive.</summary>
+    bool Attach()
     {
-        if (mixer is not null || owner is null || !IsActiveAndEnabled) return;
+        if (mixer is not null) return true;
+        if (owner is null || !IsActiveAndEnabled) return false;
         mixer = owner.world.GetSystem<AudioMixer>();
         mixer.Add(this);
+        return true;
     }
 }

@@ -166,7 +166,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void DisablingTheObjectStopsItsSound()
+    public void DisablingTheObjectStopsItsSoundAndKeepsItSilent()
     {
         using var host = new HeadlessHost();
         var source = Source(host, Constant(0.3f, 1f));
@@ -174,6 +174,9 @@ public class AudioMixerTests
         source.PlayOneShot(Constant(0.3f, 1f));
         host.Step();
         source.SceneObject.SetActive(false);
+        Assert.False(source.IsSounding);
+        source.Play();                       // an inactive source stays silent
+        source.PlayOneShot(source.Clip);
         Assert.False(source.IsSounding);
         host.Step(2);
         Assert.Equal(0f, Drain(host)[^1]);
