@@ -18,9 +18,12 @@ internal static class UiTree
         for (int i = 0; i < t.ChildCount; i++)
         {
             var c = t.GetChild(i);
-            if (c.SceneObject.ActiveSelf) ApplyLayouts(c);
+            if (c.SceneObject.ActiveSelf && !IsOwnCanvas(c)) ApplyLayouts(c);
         }
     }
+
+    /// <summary>A canvas inside another one is drawn and hit on its own, in its own sort order.</summary>
+    static bool IsOwnCanvas(Transform t) => t.SceneObject.GetComponent<Canvas>() is { } c && c.Enabled;
 
     static void Resolve(Transform t, Rect parentLocal, Matrix3x2 parentM, Rect rootLocal, out Rect local, out Matrix3x2 m, out bool hasRect)
     {
@@ -42,7 +45,7 @@ internal static class UiTree
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             var child = t.GetChild(i);
-            if (!child.SceneObject.ActiveSelf) continue;
+            if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child)) continue;
             Resolve(child, local, m, root, out var cl, out var cm, out _);
             var mask = child.SceneObject.GetComponent<Mask>();
             bool clipped = mask is not null && mask.IsActiveAndEnabled && !Inside(cl, cm, p);
@@ -98,7 +101,7 @@ internal static class UiTree
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
-            if (!child.SceneObject.ActiveSelf) continue;
+            if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child)) continue;
             Resolve(child, local, m, root, out var cl, out var cm, out _);
             DrawNode(child, cl, cm, root, scale, list, clipped, clip);
         }

@@ -180,4 +180,19 @@ public class GraphicMeshTests : UiFixture
         Assert.False(list.Batches[1].Clipped);
         Assert.Equal(Color.Red, list.Vertices[list.Batches[1].Start].Color); // the higher sort order draws last
     }
+
+    [Fact]
+    public void A_canvas_inside_another_draws_once_in_its_own_order()
+    {
+        Build(() =>
+        {
+            var inner = UiFactory.Canvas("Inner", 10);
+            inner.Transform.SetParent(Canvas.Transform);
+            UiFactory.Image(inner, Color.Red, new Vector2(10, 10));
+            UiFactory.Image(Canvas, Color.Blue, new Vector2(10, 10));
+        });
+        var list = new UiDrawList();
+        World.Current.GetSystem<UiSystem>().BuildDrawList(list);
+        Assert.Equal(new[] { Color.Blue, Color.Red }, list.Vertices.Where((_, i) => i % 6 == 0).Select(v => v.Color));
+    }
 }
