@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The player's screen: crosshair, sprint energy bar with its label, and the touch controls (stick on the
+/// left, buttons on the right) that the input mode shows or hides.
+/// </summary>
+internal static class PlayerControls
+{
+    static readonly Color Panel = new(0f, 0f, 0f, 0.45f);
+    static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 0.9f);
+
+    public static SceneObject Build(SceneObject player, v_SystemZoomCamera zoom, InputSelector selector)
+    {
+        var canvasObj = new SceneObject("PlayerControls") { Tag = "UIManager", Layer = Layers.UI };
+        canvasObj.AddComponent<Canvas>().SortOrder = 10;
+        var scaler = canvasObj.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1920, 1080);
+        scaler.MatchWidthOrHeight = 0.5f;
+        canvasObj.AddComponent<RectTransform>();
+        var ui = canvasObj.AddComponent<UIManager>();
+
+        var crosshair = Box(canvasObj, "Crosshair", new(0.5f, 0.5f), Vector2.Zero, new(6, 6), Ink);
+        ui.crosshair = crosshair;
+
+        var walk = player.GetComponent<DefaultMovement>()!;
+        BuildEnergyBar(canvasObj, walk, selector);
+
+        ui.joystick = BuildJoystick(canvasObj);
+        BuildButtons(canvasObj, ui);
+        BuildTouchExtras(canvasObj, walk, zoom, selector);
+        return canvasObj;
+    }
+
+    static void BuildEnergyBar(SceneObject canvas, DefaultMovement walk, InputSelector selector)
+    {
+        var frame = Rect(canvas, "EnergyBar", new(0.5f, 0f), new(0, 60), new(420, 22));
+        var bar = frame.AddComponent<ProgressBar>();
+        bar.Color = new Color(0.85f, 0.75f, 0.35f, 0.9f);
+        bar.BackgroundColor = Panel;
+        bar.Value = 1f;
+        walk.SliderEnergy = bar;
+        var caption = Label(canvas, "SprintCaption", new(0.5f, 0f), new(-120, 100), new(200, 32), "LARI", 24);
+        var label = Label(canvas, "SprintLabel", new(0.5f, 0f), new(90, 100), new(220, 32), Localization.Get("Tidak Aktif"), 24);
+        walk.TeksTulisanLari = label;
+        // The keyboard's sprint key is named on screen; on a phone the sprint button says it all.
+        selector.OnPC.Bind(caption, () => caption.Value = "LARI [Shift]");
+        selector.OnMobile.Bind(caption, () => caption.Value = "LARI");
+    }
+
+    static Joystick BuildJoystick(SceneObject canvas)
+    {
+        var bg = Box(canvas, "Joystick", new(0f, 0f), new(260, 260), new(300, 300), Panel);
+        var handle = Box(bg, "Handle", new(0.5f, 0.5f), Vector2.Zero, new(130, 130), new Color(0.9f, 0.9f, 0.9f, 0.55f));
+        handle.GetComponent<Image>()!.RaycastTarget = false;
+        return bg.AddComponent<Joystick>();
+    }
+
+    // This game has no jumping, crouching or held items, so those buttons are laid out for the input
+    // mode to switch but not drawn: an on-screen button that does nothing only confuses the player.
+    static void BuildButtons(SceneObject canvas, UIManager ui)
+    {
+        ui.interactUI = Hidden<InteractButton>(canvas, "InteractButton");
+        ui.fireButton = Hidden<FireButton>(canvas, "FireButton");
+        ui.secondaryFireButton = Rect(canvas, "SecondaryFireButton", new(1f, 0f), new(-400, 200), new(120, 120));
+        ui.ADSButton = Hidden<ADSButton>(canvas, "ADSButton");
+        ui.reloadButton = Hidden<ReloadButton>(canvas, "ReloadButton");
+        ui.crouchButton = Hidden<CrouchButton>(canvas, "CrouchButton");
+        ui.jumpButton = Hidden<JumpButton>(canvas, "JumpButton");
+        ui.inventoryButton = Hidden<InventoryButton>(canvas, "InventoryButton");
+        ui.interctInfoText = Label(canvas, "InteractInfo", new(0.5f, 0.5f), new(0, -80), new(600, 40), "", 26);
+    }
+
+    static SceneObject Hidden<T>(SceneObject canvas, string name) where T : HubButton, new()
+    {
+        var obj = Rect(canvas, name, new(1f, 0f), new(-400, 200), new(120, 120));
+        obj.AddComponent<UIButton>();
+        obj.AddComponent<T>();
+        return obj;
+    }
+
+    /// <summary>The sprint and zoom buttons: touch mode only, switched by the input mode's scene events.</summary>
+    static void BuildTouchExtras(SceneObject canvas, DefaultMovement walk, v_SystemZoomCamera zoom, InputSelector selector)
+    {
+        var sprint = RoundButton(canvas, "SprintButton", new(-170, 330), "LARI");
+        sprint.GetComponent<UIButton>()!.OnButtonDown!.Bind(walk, () => walk.v_Set_IsLari(true));
+        var zoomButton = RoundButton(canvas, "ZoomButton", new(-170, 560), "ZOOM");
+        zoomButton.GetComponent<UIButton>()!.OnButtonDown!.Bind(zoom, zoom.ToggleZoom);
+
+        foreach (var b in new[] { sprint, zoomButton })
+        {
+            selector.OnMobile.Bind(selector, () => b.SetActive(true));
+            selector.OnPC.Bind(selector, () => b.SetActive(false));
+        }
+    }
+
+    static SceneObject RoundButton(SceneObject canvas, string name, Vector2 pos, string text)
+    {
+        var obj = Box(canvas, name, new(1f, 0f), pos, new(170, 170), Panel);
+        obj.AddComponent<UIButton>();
+        Label(obj, "Label", new(0.5f, 0.5f), Vector2.Zero, new(170, 40), text, 30).RaycastTarget = false;
+        return obj;
+    }
+
+    static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent) { Layer = Layers.UI };
+        var rt = obj.AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = new Vector2(0.5f);
+        rt.AnchoredPosition = pos;
+        rt.SizeDelta = size;
+        return obj;
+    }
+
+    static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color color)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        obj.AddComponent<Image>().Color = color;
+        return obj;
+    }
+
+    static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string value, int fontSize)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        var text = obj.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = Ink;
+        text.Alignment = TextAlign.MiddleCenter;
+        return text;
+    }
+}
