@@ -271,7 +271,8 @@ public sealed class AudioMixer : EngineSystem
             gain *= Attenuation(distance, min, max, rolloff);
             if (distance > 1e-4f)
             {
-                var local = ears.InverseTransformDirection(offset / distance);
+                // Rotation only: a scaled camera rig must not change how far a sound pans.
+                var local = Vector3.Transform(offset / distance, Quaternion.Inverse(ears.Rotation));
                 pan = Mathx.Clamp(local.X, -1f, 1f) * PanDepth;
             }
             else pan = 0f;
