@@ -14,7 +14,7 @@ public sealed class RaylibUiPainter : IDisposable
     readonly UiDrawList list = new();
     RaylibUiFont? font, bold;
 
-    /// <summary>Supplies GPU texture ids for UI textures (sprites); without one, textured batches draw flat.</summary>
+    /// <summary>Supplies GPU texture ids for UI textures (sprites), uploaded top row first; without one, or for 0, textured batches draw flat.</summary>
     public Func<object, uint>? TextureResolver { get; set; }
 
     public RaylibUiFont Font
@@ -57,8 +57,9 @@ public sealed class RaylibUiPainter : IDisposable
             {
                 UiTextureKind.Font => (b.Texture as RaylibUiFont ?? regular).Atlas.Id,
                 UiTextureKind.Texture when b.Texture is not null && TextureResolver is not null => TextureResolver(b.Texture),
-                _ => Rlgl.GetTextureIdDefault(),
+                _ => 0,
             };
+            if (tex == 0) tex = Rlgl.GetTextureIdDefault();
             DrawTriangles(b.Start, b.Count, tex, h);
             if (b.Clipped) Raylib.EndScissorMode();
         }

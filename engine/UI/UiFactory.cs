@@ -47,6 +47,15 @@ public static class UiFactory
         return img;
     }
 
+    /// <summary>A sprite at the parent's centre, at its own pixel size unless a size is given, kept at its aspect.</summary>
+    public static Image Image(Component parent, Sprite sprite, Vector2? size = null, Color? color = null, string name = "Image")
+    {
+        var img = Image(parent, color ?? Color.White, size ?? new Vector2(sprite.Texture.Width, sprite.Texture.Height), name);
+        img.Sprite = sprite;
+        img.PreserveAspect = true;
+        return img;
+    }
+
     /// <summary>Text stretched over its parent; it does not take pointers.</summary>
     public static Text Text(Component parent, string value, float fontSize = 36f, TextAlign align = TextAlign.MiddleCenter, Color? color = null, string name = "Text")
     {

@@ -195,4 +195,26 @@ public class GraphicMeshTests : UiFixture
         World.Current.GetSystem<UiSystem>().BuildDrawList(list);
         Assert.Equal(new[] { Color.Blue, Color.Red }, list.Vertices.Where((_, i) => i % 6 == 0).Select(v => v.Color));
     }
+
+    [Fact]
+    public void A_sprite_image_samples_its_texture_and_can_keep_its_aspect()
+    {
+        var sprite = new Sprite(Texture2D.Solid(40, 20, Color.White));
+        Image img = null!;
+        Build(() => img = UiFactory.Image(Canvas, sprite, new Vector2(100, 100)));
+        var v = img.GetVertices();
+        // 2:1 inside a square: full width, half height, centred.
+        Assert.Equal(new Vector2(-50, -25), v[0].Position);
+        Assert.Equal(new Vector2(50, 25), v[2].Position);
+        Assert.Equal(Vector2.Zero, v[0].Uv);
+        Assert.Equal(Vector2.One, v[2].Uv);
+
+        var list = new UiDrawList();
+        World.Current.GetSystem<UiSystem>().BuildDrawList(list);
+        Assert.Equal(UiTextureKind.Texture, list.Batches[^1].TextureKind);
+        Assert.Same(sprite, list.Batches[^1].Texture);
+
+        img.PreserveAspect = false;
+        Assert.Equal(new Vector2(-50, -50), img.GetVertices()[0].Position);
+    }
 }

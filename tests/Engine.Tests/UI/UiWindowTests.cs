@@ -77,4 +77,31 @@ public class UiWindowTests
         }
         finally { Raylib.CloseWindow(); }
     }
+
+    [UiWindowFact]
+    public void A_sprite_shows_the_right_way_up()
+    {
+        using var host = new HeadlessHost();
+        host.Input.ScreenWidth = W;
+        host.Input.ScreenHeight = H;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(W, H, "ui window test");
+        try
+        {
+            using var painter = new RaylibUiPainter { TextureResolver = RaylibResources.TextureId };
+            // Row 0 is the bottom: red below, white above.
+            var tex = new Texture2D(1, 2, new[] { Color.Red, Color.White }) { PointFilter = true };
+            host.Build(() =>
+            {
+                var canvas = UiFactory.Canvas("Canvas", referenceResolution: new Vector2(W, H));
+                UiFactory.Image(canvas, new Sprite(tex), new Vector2(100, 200)).PreserveAspect = false;
+            });
+            var px = DrawOnce(host, painter);
+            var top = px[W / 2, H / 2 - 50];
+            var bottom = px[W / 2, H / 2 + 50];
+            Assert.True(top.G > 200 && top.R > 200, $"top should be white, was {top}");
+            Assert.True(bottom.R > 200 && bottom.G < 60, $"bottom should be red, was {bottom}");
+        }
+        finally { Raylib.CloseWindow(); }
+    }
 }
