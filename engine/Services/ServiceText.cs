@@ -16,6 +16,9 @@ internal static class ServiceText
         ["boards"] = ("PAPAN PERINGKAT", "LEADERBOARDS"),
         ["no-scores"] = ("Belum ada skor", "No scores yet"),
         ["close"] = ("Tutup", "Close"),
+        ["rate-question"] = ("Suka permainan ini?\nBeri kami nilai!", "Enjoying the game?\nPlease rate it!"),
+        ["rate-now"] = ("Beri nilai", "Rate now"),
+        ["rate-later"] = ("Nanti saja", "Maybe later"),
     };
 
     public static string Get(string key)

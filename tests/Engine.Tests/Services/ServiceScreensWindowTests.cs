@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Engine.Tests.Services;
 
-/// <summary>The advert overlay and the leaderboards screen drawn in a real window over a bright scene,
+/// <summary>The advert overlay, the leaderboards screen and the rate prompt drawn in a real window over a bright scene,
 /// saved as screenshots (in the temp folder, hantu-screens/) for a look by eye.</summary>
 public class ServiceScreensWindowTests
 {
@@ -47,7 +47,7 @@ public class ServiceScreensWindowTests
     static bool Yellow(Raylib_cs.Color c) => c.R > 150 && c.G > 120 && c.B < 110;
 
     [UiWindowFact]
-    public void AdvertOverlayAndLeaderboardsCoverTheGameAndShowTheirText()
+    public void ServiceScreensCoverTheGameAndShowTheirText()
     {
         using var host = new HeadlessHost();
         host.Input.ScreenWidth = W;
@@ -88,6 +88,14 @@ public class ServiceScreensWindowTests
             var boards = Shoot(host, painter, "2-leaderboards");
             Assert.True(Count(boards, whole, Bright) < W * H / 20, "the leaderboards do not cover the game");
             Assert.True(Count(boards, new Rect(W * 0.2f, H - 230, W * 0.6f, 100), c => c.R > 150) > 200, "no score rows");
+            Engine.Services.LeaderboardScreen.Close();
+            host.Step();
+
+            Engine.Services.RatePrompt.ForceShow();
+            var rate = Shoot(host, painter, "3-rate-prompt");
+            var button = RatePromptView.Current!.RateButton.RectTransform.ScreenRect;
+            Assert.True(Count(rate, button, c => c.R > 150 && c.G < 80) > 1000, "no rate button");
+            Assert.True(Count(rate, new Rect(0, 0, 40, 40), c => c.R > 60 && c.R < 200) > 1000, "the game is not dimmed behind the prompt");
         }
         finally { Raylib.CloseWindow(); }
     }

@@ -21,7 +21,12 @@ public class StandInTests : IDisposable
             case "sdk load": Engine.Services.AdvertSdk.LoadAppOpen("unit", (_, _) => got = true); break;
             case "log-in": Engine.Services.GameServices.LogIn(_ => got = true); break;
             case "score": Engine.Services.GameServices.SubmitScore(0, 10, (_, _) => got = true); break;
-            case "rate": Engine.Services.RatePrompt.Finished += _ => got = true; Engine.Services.RatePrompt.Request(); break;
+            case "rate":
+                var rate = (LocalRatePrompt)Engine.Services.RatePrompt;
+                rate.Finished += _ => got = true;
+                rate.ForceShow();
+                rate.Answer(true);
+                break;
             case "push token": Engine.Services.Push.TokenReceived += _ => got = true; Engine.Services.Push.Start(); break;
         }
         return () => got;
@@ -104,6 +109,28 @@ public class StandInTests : IDisposable
         Assert.False(result);
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
         Assert.False(Cursor.Visible);
+    }
+
+    [Fact]
+    public void RatePromptAsksOncePerSessionUntilRatedAndForcedShowAlwaysAsks()
+    {
+        var rate = (LocalRatePrompt)Engine.Services.RatePrompt;
+        var answers = new List<bool>();
+        rate.Finished += answers.Add;
+        rate.Request();
+        Assert.True(rate.IsShowing);
+        RatePromptView.Current!.LaterButton.Click();
+        rate.Request(); // already asked this session
+        Assert.False(rate.IsShowing);
+        rate.ForceShow();
+        RatePromptView.Current!.RateButton.Click();
+        host.Step();
+        Assert.Equal(new[] { false, true }, answers);
+
+        var nextSession = new LocalRatePrompt();
+        Assert.False(nextSession.CanShow); // rated, remembered in the preferences
+        nextSession.ForceShow();
+        Assert.True(nextSession.IsShowing);
     }
 
     [Fact]
