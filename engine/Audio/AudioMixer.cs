@@ -244,8 +244,9 @@ public sealed class AudioMixer : EngineSystem
             for (int k = shots.Count - 1; k >= 0; k--)
             {
                 var v = shots[k];
-                if (s.Pitch > 0f)
-                    v.Mix(stereo, frames, s.Pitch * (double)v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale);
+                double speed = s.Pitch * v.PitchScale;
+                if (speed > 0)
+                    v.Mix(stereo, frames, speed * v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale);
                 if (v.Finished) { shots.RemoveAt(k); ReturnVoice(v); }
             }
         }
@@ -307,7 +308,7 @@ public sealed class AudioMixer : EngineSystem
             if (!s.IsAlive || s.Pitch <= 0f || IsHeld(s.Bus)) continue;
             if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip)
                 s.main.Advance(frames * (double)s.Pitch * clip.SampleRate / SampleRate);
-            foreach (var v in s.oneShots) v.Advance(frames * (double)s.Pitch * v.Clip.SampleRate / SampleRate);
+            foreach (var v in s.oneShots) v.Advance(frames * (double)s.Pitch * v.PitchScale * v.Clip.SampleRate / SampleRate);
             s.oneShots.RemoveAll(static v => v.Finished);
         }
         foreach (var v in freeVoices)

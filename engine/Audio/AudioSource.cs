@@ -95,7 +95,10 @@ public sealed class AudioSource : Behaviour
     public void UnPause() => paused = false;
 
     /// <summary>Plays a clip over whatever this source plays, with the source's volume, pitch, mute and place.</summary>
-    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f) => PlayOneShot(oneShot, volumeScale, 1f);
+
+    /// <summary>A one-shot at its own speed on top of the source's pitch (vary footsteps and impacts a little).</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale, float pitchScale)
     {
         if (oneShot is null || !Attach()) return;
         if (oneShots.Count >= MaxOneShots)
@@ -105,6 +108,7 @@ public sealed class AudioSource : Behaviour
         }
         var v = mixer!.RentVoice();
         v.Start(oneShot, false, Math.Max(0f, volumeScale));
+        v.PitchScale = Math.Clamp(pitchScale, 0f, 16f);
         oneShots.Add(v);
     }
 

@@ -14,6 +14,8 @@ internal sealed class Voice
     public double Position;
     public bool Loop;
     public float VolumeScale = 1f;
+    /// <summary>A one-shot's own speed on top of its source's pitch (footsteps that differ a little each time).</summary>
+    public float PitchScale = 1f;
     public bool Finished;
     // Free voices (played without a source) carry their own place and bus.
     public bool HasPoint;
@@ -27,6 +29,7 @@ internal sealed class Voice
         Clip = clip;
         Loop = loop;
         VolumeScale = volumeScale;
+        PitchScale = 1f;
         Position = position;
         Finished = false;
         fresh = true;

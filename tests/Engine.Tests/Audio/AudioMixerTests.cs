@@ -91,6 +91,18 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void AOneShotsOwnPitchMultipliesTheSources()
+    {
+        using var host = new HeadlessHost();
+        var source = Source(host);
+        source.Pitch = 2f;
+        source.PlayOneShot(Ramp(8000), 1f, pitchScale: 0.5f);
+        host.Step();
+        var mixed = Drain(host);
+        Assert.Equal(0.5f * 700 / 8000, mixed[2 * 700], 4);   // read at speed 1
+    }
+
+    [Fact]
     public void PitchTwoEndsTheClipInHalfTheTime()
     {
         using var host = new HeadlessHost();
