@@ -10,6 +10,7 @@ public sealed class AdvertOverlay
 {
     readonly CursorHold cursor = new();
     Action<bool>? onClosed;
+    Action? onClicked;
     int generation;
 
     public bool IsOpen { get; private set; }
@@ -20,7 +21,7 @@ public sealed class AdvertOverlay
     public bool CountdownDone => SecondsLeft <= 0f;
 
     /// <summary>Opens the advert unless one is showing; the callback gets whether it was watched to the end.</summary>
-    internal bool TryOpen(AdvertKind kind, string unitId, float seconds, Action<bool> closed)
+    internal bool TryOpen(AdvertKind kind, string unitId, float seconds, Action<bool> closed, Action? clicked = null)
     {
         if (IsOpen) return false;
         IsOpen = true;
@@ -28,6 +29,7 @@ public sealed class AdvertOverlay
         UnitId = unitId;
         Duration = SecondsLeft = seconds;
         onClosed = closed;
+        onClicked = clicked;
         cursor.Take();
         int mine = ++generation;
         ServiceDispatcher.Current.Every(dt => Tick(mine, dt));
@@ -44,7 +46,14 @@ public sealed class AdvertOverlay
         bool watched = CountdownDone;
         var done = onClosed;
         onClosed = null;
+        onClicked = null;
         if (done is not null) ServiceDispatcher.Current.Post(() => done(watched));
+    }
+
+    /// <summary>The player clicked the advert itself (not its close control); told on a later frame.</summary>
+    public void Click()
+    {
+        if (IsOpen && onClicked is { } clicked) ServiceDispatcher.Current.Post(clicked);
     }
 
     bool Tick(int mine, float dt)

@@ -31,8 +31,12 @@ public sealed class AdvertOverlayView : Behaviour
     {
         var canvas = UiFactory.Canvas("Advert Overlay", sortOrder: 1000);
         SceneObject.KeepOnLoad(canvas.SceneObject);
-        UiFactory.Panel(canvas, new Color(0.02f, 0.02f, 0.03f, 0.97f), "Backdrop");
+        var backdrop = UiFactory.Panel(canvas, new Color(0.02f, 0.02f, 0.03f, 0.97f), "Backdrop");
         var view = canvas.SceneObject.AddComponent<AdvertOverlayView>();
+        // The advert itself takes clicks (a real one would open its link); the close button sits above it.
+        var body = backdrop.SceneObject.AddComponent<Button>();
+        body.TargetGraphic = backdrop;
+        body.OnClick.AddListener(() => view.overlay.Click());
         var title = UiFactory.Text(canvas, ServiceText.Get("advert"), 120f, TextAlign.MiddleCenter, new Color(0.95f, 0.8f, 0.2f), "Title");
         title.RectTransform.Place(UiAnchor.Center, new Vector2(0, 220), new Vector2(1400, 160));
         view.kind = UiFactory.Text(canvas, "", 56f, TextAlign.MiddleCenter, Color.White, "Kind");

@@ -9,6 +9,7 @@ public interface IAppOpenAdvert
     void Destroy();
     event Action? Opened;
     event Action? Impression;
+    event Action? Clicked;
     event Action? Closed;
     event Action<AdvertError>? FailedToShow;
 }

@@ -14,16 +14,21 @@ public sealed class LocalAdvertSdk : IAdvertSdk
 
     public bool IsInitialized { get; private set; }
 
+    public bool RaiseEventsOnMainThread { get; set; } = true;
+
+    public event Action<AppState>? AppStateChanged;
     public event Action? AppForegrounded;
 
-    public void Initialize(Action onInitialized)
+    /// <summary>Starts on a later frame; with <see cref="ServiceSettings.FailAdvertSdk"/> it reports false.</summary>
+    public void Initialize(Action<bool> onDone)
     {
-        ArgumentNullException.ThrowIfNull(onInitialized);
+        ArgumentNullException.ThrowIfNull(onDone);
         Watch();
+        bool fail = ServiceSettings.Current.FailAdvertSdk;
         ServiceDispatcher.Current.Post(() =>
         {
-            IsInitialized = true;
-            onInitialized();
+            if (!fail) IsInitialized = true;
+            onDone(!fail);
         });
     }
 
@@ -48,10 +53,21 @@ public sealed class LocalAdvertSdk : IAdvertSdk
     {
         var d = ServiceDispatcher.Current;
         if (ReferenceEquals(watching, d)) return;
-        if (watching is not null) watching.Foregrounded -= RaiseForeground;
+        if (watching is not null)
+        {
+            watching.Foregrounded -= RaiseForeground;
+            watching.Backgrounded -= RaiseBackground;
+        }
         watching = d;
         d.Foregrounded += RaiseForeground;
+        d.Backgrounded += RaiseBackground;
     }
 
-    void RaiseForeground() => AppForegrounded?.Invoke();
+    void RaiseForeground()
+    {
+        AppStateChanged?.Invoke(AppState.Foreground);
+        AppForegrounded?.Invoke();
+    }
+
+    void RaiseBackground() => AppStateChanged?.Invoke(AppState.Background);
 }

@@ -17,6 +17,7 @@ public sealed class LocalAppOpenAdvert : IAppOpenAdvert
 
     public event Action? Opened;
     public event Action? Impression;
+    public event Action? Clicked;
     public event Action? Closed;
     public event Action<AdvertError>? FailedToShow;
 
@@ -26,7 +27,9 @@ public sealed class LocalAppOpenAdvert : IAppOpenAdvert
         AdvertError? error = destroyed ? new AdvertError(AdvertError.InvalidRequest, "The advert was destroyed.")
             : shown ? new AdvertError(AdvertError.AlreadyUsed, "The advert was already shown.")
             : null;
-        if (error is null && !overlay.TryOpen(AdvertKind.AppOpen, UnitId, ServiceSettings.Current.AdvertSeconds, _ => { if (!destroyed) Closed?.Invoke(); }))
+        if (error is null && !overlay.TryOpen(AdvertKind.AppOpen, UnitId, ServiceSettings.Current.AdvertSeconds,
+                _ => { if (!destroyed) Closed?.Invoke(); },
+                () => { if (!destroyed) Clicked?.Invoke(); }))
             error = new AdvertError(AdvertError.NotReady, "Another advert is showing.");
         if (error is not null)
         {
@@ -47,7 +50,7 @@ public sealed class LocalAppOpenAdvert : IAppOpenAdvert
         if (destroyed) return;
         destroyed = true;
         if (shown && overlay.IsOpen && overlay.UnitId == UnitId) overlay.Close();
-        Opened = Impression = Closed = null;
+        Opened = Impression = Clicked = Closed = null;
         FailedToShow = null;
     }
 }

@@ -20,6 +20,8 @@ public sealed class ServiceDispatcher : EngineSystem
 
     /// <summary>Raised when the window comes back to the foreground (focus returns).</summary>
     public event Action? Foregrounded;
+    /// <summary>Raised when the window loses focus.</summary>
+    public event Action? Backgrounded;
 
     /// <summary>Calls back on a later frame, after at least a delay of real seconds.</summary>
     public void Post(Action call, float delaySeconds = 0f)
@@ -37,6 +39,7 @@ public sealed class ServiceDispatcher : EngineSystem
     {
         bool focused = Screen.Focused;
         if (focused && !wasFocused) Guard(Foregrounded);
+        if (!focused && wasFocused) Guard(Backgrounded);
         wasFocused = focused;
 
         for (int i = 0; i < tickers.Count; i++)

@@ -17,7 +17,7 @@ public class StandInTests : IDisposable
         {
             case "wrapper ready": Engine.Services.Adverts.Initialize(() => got = true); break;
             case "rewarded": Engine.Services.Adverts.ShowRewarded(_ => got = true); break; // not ready: false, later
-            case "sdk init": Engine.Services.AdvertSdk.Initialize(() => got = true); break;
+            case "sdk init": Engine.Services.AdvertSdk.Initialize(_ => got = true); break;
             case "sdk load": Engine.Services.AdvertSdk.LoadAppOpen("unit", (_, _) => got = true); break;
             case "log-in": Engine.Services.GameServices.LogIn(_ => got = true); break;
             case "score": Engine.Services.GameServices.SubmitScore(0, 10, (_, _) => got = true); break;
@@ -150,7 +150,7 @@ public class StandInTests : IDisposable
     public void AppOpenAdvertRunsItsFullScreenEventsAndIsUsedOnce()
     {
         var sdk = Engine.Services.AdvertSdk;
-        sdk.Initialize(() => { });
+        sdk.Initialize(_ => { });
         host.Step();
         IAppOpenAdvert? advert = null;
         sdk.LoadAppOpen(ServiceSettings.Current.AppOpenAdvertUnit, (a, e) => { advert = a; Assert.Null(e); });
@@ -159,12 +159,16 @@ public class StandInTests : IDisposable
         advert!.Opened += () => events.Add("opened");
         advert.Closed += () => events.Add("closed");
         advert.FailedToShow += e => events.Add("failed " + e.Code);
+        advert.Clicked += () => events.Add("clicked");
         advert.Show();
         Assert.Empty(events);
         host.Step();
         Assert.Equal(new[] { "opened" }, events);
+        Engine.Services.Overlay.Click();
+        host.Step();
+        Assert.Equal(new[] { "opened", "clicked" }, events);
         host.StepSeconds(ServiceSettings.Current.AdvertSeconds + 0.1f); // app-open adverts close themselves
-        Assert.Equal(new[] { "opened", "closed" }, events);
+        Assert.Equal(new[] { "opened", "clicked", "closed" }, events);
         Assert.False(advert.CanShow);
         advert.Show();
         host.Step();
@@ -175,8 +179,10 @@ public class StandInTests : IDisposable
     public void FocusComingBackRaisesTheForegroundNotification()
     {
         int foreground = 0;
+        var states = new List<AppState>();
         Engine.Services.AdvertSdk.AppForegrounded += () => foreground++;
-        Engine.Services.AdvertSdk.Initialize(() => { });
+        Engine.Services.AdvertSdk.AppStateChanged += states.Add;
+        Engine.Services.AdvertSdk.Initialize(_ => { });
         host.Step();
         host.Input.Focused = false;
         host.Step(3);
@@ -184,6 +190,7 @@ public class StandInTests : IDisposable
         host.Input.Focused = true;
         host.Step(3);
         Assert.Equal(1, foreground);
+        Assert.Equal(new[] { AppState.Background, AppState.Foreground }, states);
     }
 
     public static TheoryData<string> Failures => new() { "wrapper", "sdk", "game services", "rate", "push" };
@@ -210,7 +217,7 @@ public class StandInTests : IDisposable
                 Engine.Services.Adverts.ShowRewarded(ok => outcome.Add("rewarded " + ok));
                 break;
             case "sdk":
-                Engine.Services.AdvertSdk.Initialize(() => { });
+                Engine.Services.AdvertSdk.Initialize(ok => outcome.Add("init " + ok));
                 host.Step();
                 Engine.Services.AdvertSdk.LoadAppOpen("unit", (a, e) => outcome.Add($"{a is null} {e!.Message}"));
                 break;
@@ -233,7 +240,7 @@ public class StandInTests : IDisposable
         string expected = service switch
         {
             "wrapper" => "rewarded False",
-            "sdk" => "True No fill (adverts set to fail in settings).",
+            "sdk" => "init False|True No fill (adverts set to fail in settings).",
             "game services" => "login False|score False " + ScoreError.Unavailable,
             "rate" => "rate False",
             _ => "failed",
