@@ -54,8 +54,8 @@ public sealed class AnimationClip
     public void AddEvent(float time, string method, object? argument = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(method);
-        if (argument is not (null or string or int or AnimationClip))
-            throw new ArgumentException($"An animation event passes no argument, a string, an int or a clip, not {argument.GetType().Name}.", nameof(argument));
+        if (argument is not (null or string or int or float or AnimationClip or AudioClip))
+            throw new ArgumentException($"An animation event passes no argument, a string, a number, an animation clip or a sound clip, not {argument.GetType().Name}.", nameof(argument));
         int i = 0;
         while (i < events.Count && events[i].Time <= time) i++;
         events.Insert(i, new AnimationEvent(time, method, argument));

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A call at a clip time: the named public method on the components of the animator's object,
-/// with no argument or one string, int or clip.</summary>
+/// with no argument or one string, int, float, animation clip or sound clip.</summary>
 public sealed class AnimationEvent
 {
     internal readonly object?[] Arguments;

@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 internal static class AnimationEventInvoker
 {
-    static readonly Dictionary<(Type, string, Type?), MethodInfo?> methods = new();
+    static readonly Dictionary<(Type, string, Type?), (MethodInfo Method, bool TakesArgument)?> methods = new();
     [ThreadStatic] static List<Component>? receivers;
 
     /// <summary>Events in (from, to] of clip time (or [from, to] on a state's first pass), once per loop crossed.</summary>
@@ -62,10 +62,9 @@ internal static class AnimationEventInvoker
         foreach (var c in list)
         {
             if (c == null) continue;
-            var m = Find(c.GetType(), e.Method, argType);
-            if (m is null) continue;
+            if (Find(c.GetType(), e.Method, argType) is not var (m, takesArgument)) continue;
             received = true;
-            try { m.Invoke(c, e.Arguments); }
+            try { m.Invoke(c, takesArgument ? e.Arguments : Array.Empty<object?>()); }
             catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } inner)
             {
                 World.LogCallbackError(c, $"animation event {e.Method}", inner);
@@ -76,21 +75,20 @@ internal static class AnimationEventInvoker
         if (!received) animator.ReportOnce($"Animation event '{e.Method}' of clip '{clip.Name}' found no public method on {animator.SceneObject.Name}.");
     }
 
-    static MethodInfo? Find(Type type, string name, Type? argType)
+    /// <summary>The method to call: one taking the event's argument, else one taking nothing (the argument is then dropped).</summary>
+    static (MethodInfo Method, bool TakesArgument)? Find(Type type, string name, Type? argType)
     {
         var key = (type, name, argType);
         if (methods.TryGetValue(key, out var found)) return found;
-        found = null;
+        MethodInfo? withArg = null, bare = null;
         foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
             if (m.Name != name || m.ContainsGenericParameters) continue;
             var ps = m.GetParameters();
-            if (argType is null ? ps.Length == 0 : ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(argType))
-            {
-                found = m;
-                break;
-            }
+            if (ps.Length == 0) bare ??= m;
+            else if (argType is not null && ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(argType)) withArg ??= m;
         }
+        found = withArg is not null ? (withArg, true) : bare is not null ? (bare, false) : null;
         methods[key] = found;
         return found;
     }

@@ -16,6 +16,7 @@ public class AnimatorTests : IDisposable
         public void Say(string text) => Calls.Add("say " + text);
         public void Count(int n) => Calls.Add("count " + n);
         public void Clip(AnimationClip clip) => Calls.Add("clip " + clip.Name);
+        public void Sound(AudioClip clip) => Calls.Add("sound " + clip.Name);
         public void Break() => throw new InvalidOperationException("hinge snapped");
         public void Slam() { Calls.Add("slam"); GetComponent<Animator>()!.Play("Closed"); }
     }
@@ -168,16 +169,18 @@ public class AnimatorTests : IDisposable
         clip.AddEvent(0f, "Say", "halo");
         clip.AddEvent(0.1f, "Count", 3);
         clip.AddEvent(0.2f, "Clip", other);
+        clip.AddEvent(0.25f, "Sound", AudioClip.FromSamples("creak", new float[10]));
         clip.AddEvent(0.3f, "Break");
+        clip.AddEvent(0.35f, "Creak", "ignored"); // a method without parameters still takes the call
         clip.AddEvent(0.4f, "Missing");
         var c = new AnimatorController();
         c.AddState("Talk", clip);
         var (_, _, _, listener) = Door(c);
         host.StepSeconds(0.6f);
-        Assert.Equal(new[] { "say halo", "count 3", "clip Other" }, listener.Calls);
+        Assert.Equal(new[] { "say halo", "count 3", "clip Other", "sound creak", "creak" }, listener.Calls);
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("hinge snapped"));
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("'Missing'"));
-        Assert.Throws<ArgumentException>(() => clip.AddEvent(0f, "Say", 2.5));
+        Assert.Throws<ArgumentException>(() => clip.AddEvent(0f, "Say", 2.5)); // a double, not a float
     }
 
     [Fact]
