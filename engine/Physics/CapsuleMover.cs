@@ -46,7 +46,8 @@ internal sealed class CapsuleMover
                 center += remaining;
                 break;
             }
-            float travel = MathF.Max(0f, hit.Distance - skin);
+            // Sideways slides along slanted edges can creep inside the skin; landing restores the gap.
+            float travel = MathF.Max(vertical && dir.Y < 0f ? -skin : 0f, hit.Distance - skin);
             travel = MathF.Min(travel, dist);
             center += dir * travel;
             var n = hit.Normal == Vector3.Zero ? -dir : hit.Normal;
@@ -91,6 +92,9 @@ internal sealed class CapsuleMover
         var across = Slide(raised, horizontal, false, ref acrossFlags);
         float drop = up + skin * 2f;
         if (!Cast(across, -Vector3.UnitY, drop + skin, out var ground)) return false;
+        // Landing on a ledge higher than the step offset (perched on its edge) is no step.
+        float feet = center.Y - halfLength - radius - skin;
+        if (ground.Point.Y - feet > stepOffset + 1e-3f) return false;
         if (!WalkableAt(ground.Point, across)) return false;
         float fall = MathF.Max(0f, MathF.Min(ground.Distance - skin, drop));
         result = across - Vector3.UnitY * fall;
@@ -98,12 +102,15 @@ internal sealed class CapsuleMover
         return true;
     }
 
-    /// <summary>Whether the ground under a contact point is flat enough (a ray finds the face, not the edge).</summary>
+    /// <summary>
+    /// Whether the ground at a contact point is flat enough. A capsule resting on an edge gets a slanted
+    /// normal from the corner, so a short ray finds the face beyond the edge (away from the capsule's axis).
+    /// </summary>
     bool WalkableAt(Vector3 point, Vector3 center)
     {
-        var inward = new Vector3(center.X - point.X, 0f, center.Z - point.Z);
-        inward = inward.LengthSquared() > 1e-8f ? Vector3.Normalize(inward) * 0.02f : Vector3.Zero;
-        var from = point + inward + Vector3.UnitY * 0.05f;
+        var outward = new Vector3(point.X - center.X, 0f, point.Z - center.Z);
+        outward = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) * 0.02f : Vector3.Zero;
+        var from = point + outward + Vector3.UnitY * 0.05f;
         if (!system.Queries.Raycast(from, -Vector3.UnitY, out var hit, 0.2f, mask, false)) return false;
         return hit.Normal.Y >= minGroundY;
     }

@@ -326,10 +326,10 @@ public sealed class PhysicsSystem : EngineSystem
             if (!c.InWorld || c.OwnBody is null) continue;
             var t = c.Transform;
             var s = t.LossyScale;
-            if (!JitterMath.Near(s, c.SyncedScale)) { ShapeChanged(c); continue; }
+            if (s != c.SyncedScale) { ShapeChanged(c); continue; }
             var p = t.Position;
             var r = t.Rotation;
-            if (JitterMath.Near(p, c.SyncedPosition) && JitterMath.Near(r, c.SyncedRotation)) continue;
+            if (p == c.SyncedPosition && r == c.SyncedRotation) continue;
             c.OwnBody.Position = p.ToJ();
             c.OwnBody.Orientation = r.ToJ();
             c.SyncedPosition = p;
@@ -344,7 +344,7 @@ public sealed class PhysicsSystem : EngineSystem
             var t = b.Transform;
             var p = t.Position;
             var r = t.Rotation;
-            if (JitterMath.Near(p, b.SyncedPosition) && JitterMath.Near(r, b.SyncedRotation)) continue;
+            if (p == b.SyncedPosition && r == b.SyncedRotation) continue;
             b.Native.Position = p.ToJ();
             b.Native.Orientation = r.ToJ();
             b.SyncedPosition = p;
