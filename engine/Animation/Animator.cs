@@ -157,8 +157,11 @@ public sealed class Animator : Behaviour
     void TakeTransition()
     {
         var from = current!;
-        foreach (var t in controller!.Transitions)
+        // Index loops: the frame's animator pass must not allocate enumerators.
+        var transitions = controller!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.To == from.State.Name && t.From == AnimatorController.AnyState) continue;
             if (t.From != from.State.Name && t.From != AnimatorController.AnyState) continue;
             if (t.ExitTime is float exit && from.NormalizedTime < exit) continue;
@@ -170,8 +173,12 @@ public sealed class Animator : Behaviour
 
     bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            var c = conditions[i];
             if (!c.Holds(values.TryGetValue(c.Parameter, out int v) ? v : 0)) return false;
+        }
         return true;
     }
 
@@ -191,8 +198,10 @@ public sealed class Animator : Behaviour
     void Sample(StatePlayback playback, float weight)
     {
         float time = playback.SampleTime;
-        foreach (var track in playback.Clip.Tracks)
+        var tracks = playback.Clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var t = Find(track.Path);
             if (t is null) continue;
             var ch = track.Channels;
