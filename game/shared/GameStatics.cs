@@ -20,5 +20,7 @@ public static class GameStatics
         v_SystemGachaHadiahSelesai.BaseKoin = 10;
         v_Leaderboard.instance = null;
         v_Leaderboard.NamaLeaderBoard = v_Leaderboard.DefaultName;
+        InputSelector.SettedInput = InputMode.MouseAndKeyboard;
+        PlayerController.Instance = null;
     }
 }

@@ -26,7 +26,7 @@ internal static class PlayerCameraRig
 
         // The torch is the player's only light: a narrow, warm beam that moves with the view.
         var torchObj = new SceneObject("Torch", camObj);
-        torchObj.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0.1f);
+        torchObj.Transform.LocalPosition = new Vector3(0.08f, -0.06f, 0.1f);
         var torch = torchObj.AddComponent<Light>();
         torch.Type = LightType.Spot;
         torch.Color = Color.FromBytes(255, 236, 200, 255);

@@ -10,6 +10,8 @@ namespace Game;
 internal static class PlayerControls
 {
     static readonly Color Panel = new(0f, 0f, 0f, 0.45f);
+    // Touch controls sit over a dark scene: a pale, see-through fill reads without hiding the view.
+    static readonly Color Control = new(1f, 1f, 1f, 0.14f);
     static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 0.9f);
 
     public static SceneObject Build(SceneObject player, v_SystemZoomCamera zoom, InputSelector selector)
@@ -52,8 +54,8 @@ internal static class PlayerControls
 
     static Joystick BuildJoystick(SceneObject canvas)
     {
-        var bg = Box(canvas, "Joystick", new(0f, 0f), new(260, 260), new(300, 300), Panel);
-        var handle = Box(bg, "Handle", new(0.5f, 0.5f), Vector2.Zero, new(130, 130), new Color(0.9f, 0.9f, 0.9f, 0.55f));
+        var bg = Box(canvas, "Joystick", new(0f, 0f), new(260, 260), new(300, 300), Control);
+        var handle = Box(bg, "Handle", new(0.5f, 0.5f), Vector2.Zero, new(130, 130), new Color(1f, 1f, 1f, 0.4f));
         handle.GetComponent<Image>()!.RaycastTarget = false;
         return bg.AddComponent<Joystick>();
     }
@@ -98,7 +100,7 @@ internal static class PlayerControls
 
     static SceneObject RoundButton(SceneObject canvas, string name, Vector2 pos, string text)
     {
-        var obj = Box(canvas, name, new(1f, 0f), pos, new(170, 170), Panel);
+        var obj = Box(canvas, name, new(1f, 0f), pos, new(170, 170), Control);
         obj.AddComponent<UIButton>();
         Label(obj, "Label", new(0.5f, 0.5f), Vector2.Zero, new(170, 40), text, 30).RaycastTarget = false;
         return obj;
