@@ -79,6 +79,8 @@ public static class PlayerRig
         walk.JedaIsiEnergy = 1.5f;
 
         player.AddComponent<Gravity>().gravityForce = -9.81f;
+        player.AddComponent<AudioSource>();
+        player.AddComponent<PlayerFootsteps>();
 
         var anchor = new SceneObject("CameraAnchor", player);
         anchor.Transform.LocalPosition = Vector3.UnitY * (CapsuleHeight * 0.5f - 0.1f);
