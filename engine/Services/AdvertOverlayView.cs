@@ -12,6 +12,7 @@ public sealed class AdvertOverlayView : Behaviour
     Text status = null!;
     Text kind = null!;
     ProgressBar bar = null!;
+    bool rewardChimed;
 
     public Button CloseButton { get; private set; } = null!;
 
@@ -23,7 +24,9 @@ public sealed class AdvertOverlayView : Behaviour
         var view = Current;
         if (view == null) view = instance = Build();
         view.overlay = overlay;
+        view.rewardChimed = false;
         view.SceneObject.SetActive(true);
+        ServiceSounds.Play(ServiceSounds.Chime);
         view.Refresh();
     }
 
@@ -47,13 +50,19 @@ public sealed class AdvertOverlayView : Behaviour
         view.status.RectTransform.Place(UiAnchor.Center, new Vector2(0, -120), new Vector2(1600, 120));
         view.CloseButton = UiFactory.Button(canvas, "X", () => view.overlay.Close(), new Vector2(120, 120), 64f, new Color(0.3f, 0.3f, 0.32f, 0.95f), "Close");
         view.CloseButton.RectTransform.Place(UiAnchor.TopRight, new Vector2(-40, -40), new Vector2(120, 120));
+        ServiceSounds.Tick(view.CloseButton);
         return view;
     }
 
     protected internal override void OnFrame()
     {
         if (overlay is null || !overlay.IsOpen) { SceneObject.SetActive(false); return; }
-        if (Input.GetKeyDown(Key.Escape)) { overlay.Close(); return; }
+        if (Input.GetKeyDown(Key.Escape)) { ServiceSounds.Play(ServiceSounds.Click); overlay.Close(); return; }
+        if (overlay.Kind == AdvertKind.Rewarded && overlay.CountdownDone && !rewardChimed)
+        {
+            rewardChimed = true;
+            ServiceSounds.Play(ServiceSounds.Chime);
+        }
         Refresh();
     }
 

@@ -52,15 +52,16 @@ public sealed class LeaderboardScreenView : Behaviour
         }
         view.CloseButton = UiFactory.Button(canvas, ServiceText.Get("close"), () => view.screen.Close(), new Vector2(360, 100), 44f, name: "Close");
         view.CloseButton.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 50), new Vector2(360, 100));
+        foreach (var b in new[] { prev, next, view.CloseButton }) ServiceSounds.Tick(b);
         return view;
     }
 
     protected internal override void OnFrame()
     {
         if (screen is null || !screen.IsOpen) { SceneObject.SetActive(false); return; }
-        if (Input.GetKeyDown(Key.Escape)) { screen.Close(); return; }
-        if (Input.GetKeyDown(Key.Left)) screen.Previous();
-        if (Input.GetKeyDown(Key.Right)) screen.Next();
+        if (Input.GetKeyDown(Key.Escape)) { ServiceSounds.Play(ServiceSounds.Click); screen.Close(); return; }
+        if (Input.GetKeyDown(Key.Left)) { ServiceSounds.Play(ServiceSounds.Click); screen.Previous(); }
+        if (Input.GetKeyDown(Key.Right)) { ServiceSounds.Play(ServiceSounds.Click); screen.Next(); }
         Refresh();
     }
 

@@ -41,13 +41,15 @@ public sealed class RatePromptView : Behaviour
         view.LaterButton.RectTransform.Place(UiAnchor.Bottom, new Vector2(220, 50), new Vector2(400, 110));
         view.rateLabel = view.RateButton.GetComponentInChildren<Text>()!;
         view.laterLabel = view.LaterButton.GetComponentInChildren<Text>()!;
+        ServiceSounds.Tick(view.RateButton);
+        ServiceSounds.Tick(view.LaterButton);
         return view;
     }
 
     protected internal override void OnFrame()
     {
         if (prompt is null || !prompt.IsShowing) SceneObject.SetActive(false);
-        else if (Input.GetKeyDown(Key.Escape)) prompt.Answer(false);
+        else if (Input.GetKeyDown(Key.Escape)) { ServiceSounds.Play(ServiceSounds.Click); prompt.Answer(false); }
     }
 
     void Refresh()

@@ -134,6 +134,22 @@ public class StandInTests : IDisposable
     }
 
     [Fact]
+    public void ServiceScreensSoundOnOpeningAndOnTheirButtons()
+    {
+        static int Sounding() => SceneObject.Find("Service Sounds")?.GetComponent<AudioSource>()?.OneShotCount ?? 0;
+        Rewarded(overlay =>
+        {
+            Assert.Equal(1, Sounding()); // the advert's chime
+            AdvertOverlayView.Current!.CloseButton.Click();
+            Assert.Equal(2, Sounding());
+        });
+        Engine.Services.RatePrompt.ForceShow();
+        int before = Sounding();
+        RatePromptView.Current!.LaterButton.Click();
+        Assert.Equal(before + 1, Sounding());
+    }
+
+    [Fact]
     public void SecondRewardedVideoWhileOneShowsIsRefused()
     {
         var ads = Engine.Services.Adverts;
