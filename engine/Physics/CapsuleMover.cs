@@ -139,11 +139,15 @@ internal sealed class CapsuleMover
         return center;
     }
 
-    /// <summary>True when a capsule of the current setup at the centre would reach into something solid.</summary>
+    /// <summary>
+    /// True when a capsule of the current setup at the centre would come within a quarter of the skin of
+    /// something solid: a new shape is only taken with room to spare, never half inside a ceiling.
+    /// </summary>
     public bool Blocked(Vector3 center)
     {
-        var probe = MakeProbe(skin * 0.5f);
-        foreach (var shape in Around(center, -skin * 0.5f))
+        float margin = skin * 0.25f;
+        var probe = MakeProbe(-margin);
+        foreach (var shape in Around(center, margin))
         {
             var body = shape.RigidBody;
             var pa = center.ToJ(); var oa = JQuaternion.Identity; var ob = body.Orientation; var pb = body.Position;

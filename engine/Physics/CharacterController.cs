@@ -135,7 +135,14 @@ public sealed class CharacterController : Collider
         if (grows)
         {
             mover.Setup(radius, CylinderLength(height, radius) * 0.5f, skinWidth, MinGroundNormalY);
-            if (mover.Blocked(CenterAt(t.Position, center))) return;
+            var at = CenterAt(t.Position, center);
+            if (mover.Blocked(at))
+            {
+                // A capsule centred on the object grows at both ends: keep its feet where they were instead.
+                float lift = BottomOf(CenterAt(t.Position, usedCenter), usedHeight) - BottomOf(at, height);
+                if (lift <= 1e-5f || mover.Blocked(at + Vector3.UnitY * lift)) return;
+                t.Position += Vector3.UnitY * lift;
+            }
         }
         usedHeight = height; usedRadius = radius; usedCenter = center;
         if (InWorld) SceneObject.world.GetSystem<PhysicsSystem>().ShapeChanged(this);

@@ -92,7 +92,11 @@ public abstract class Collider : Component
     internal override void OnDestroyedInternal()
     {
         enabled = false;
-        if (owner is not null && InWorld) owner.world.GetSystem<PhysicsSystem>().Leave(this);
+        if (owner is null) return;
+        var system = owner.world.GetSystem<PhysicsSystem>();
+        // Out of queries at once; the next sync forgets it for good.
+        system.Leave(this);
+        system.MembershipChanged(this);
     }
 
     internal static JVector Half(Vector3 v) => (v * 0.5f).ToJ();

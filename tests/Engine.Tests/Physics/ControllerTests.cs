@@ -109,35 +109,41 @@ public class ControllerTests
         else Assert.True(p.Y < 0.4f && p.Z < 2.5f, $"climbed to {p}");
     }
 
-    [Fact]
-    public void ItRefusesToStandUpUnderALowCeilingAndStandsOnceClear()
+    // Feet-origin controllers move the centre with the height; centre-origin ones keep it at zero.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItRefusesToStandUpUnderALowCeilingAndStandsOnceClear(bool feetOrigin)
     {
         // A ceiling 1.5 m high over z in [1, 5].
         var (host, w) = Scene(() => Box("Ceiling", new Vector3(0, 1.75f, 3), new Vector3(6, 0.5f, 4)), Vector3.Zero, Vector3.Zero);
         using var _ = host;
         var cc = w.Controller;
-        cc.Height = 1f;
-        cc.Center = new Vector3(0, 0.5f + cc.SkinWidth, 0);
-        host.StepSeconds(0.5f);
+        void Resize(float h) { cc.Height = h; cc.Center = feetOrigin ? new Vector3(0, h / 2f + cc.SkinWidth, 0) : Vector3.Zero; }
+        float Feet() => w.Transform.Position.Y + cc.CurrentCenter.Y - cc.CurrentHeight / 2f - cc.SkinWidth;
+        Resize(2f);
+        host.StepSeconds(1f);
+        Resize(1f);
+        host.StepSeconds(1f);
         Assert.Equal(1f, cc.CurrentHeight);
+        Assert.InRange(Feet(), -0.02f, 0.05f);
         w.Walk = new Vector3(0, 0, 2);
         host.StepSeconds(1.5f);
         w.Walk = Vector3.Zero;
         Assert.InRange(w.Transform.Position.Z, 2f, 4f);
 
-        cc.Height = 2f;
-        cc.Center = new Vector3(0, 1f + cc.SkinWidth, 0);
+        Resize(2f);
         host.StepSeconds(0.5f);
         Assert.True(cc.IsShapeBlocked);
         Assert.Equal(1f, cc.CurrentHeight);
-        Assert.InRange(w.Transform.Position.Y, -0.02f, 0.12f);
-        Assert.False(Engine.Physics.Raycast(w.Transform.Position + new Vector3(0, 0.1f, 0), Vector3.UnitY, 1.2f, 1 << 0) &&
-                     Engine.Physics.OverlapSphere(w.Transform.Position + new Vector3(0, 1.5f, 0), 0.1f).Contains(cc));
+        Assert.InRange(Feet(), -0.02f, 0.05f);
 
         w.Walk = new Vector3(0, 0, 2);
         host.StepSeconds(2f);
         Assert.False(cc.IsShapeBlocked);
         Assert.Equal(2f, cc.CurrentHeight);
+        Assert.InRange(Feet(), -0.02f, 0.05f);
+        Assert.True(w.Transform.Position.Z > 5.4f);
     }
 
     [Fact]

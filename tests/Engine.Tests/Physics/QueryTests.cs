@@ -113,6 +113,12 @@ public class QueryTests
         wall.SetActive(true);
         wall.GetComponent<BoxCollider>()!.Enabled = false;
         Assert.Equal("Ball", P.Raycast(Vector3.Zero, Vector3.UnitZ, out h, 100f) ? h.Collider!.Name : null);
+        wall.GetComponent<BoxCollider>()!.Enabled = true;
+        Assert.Equal("Wall", P.Raycast(Vector3.Zero, Vector3.UnitZ, out h, 100f) ? h.Collider!.Name : null);
+        EngineObject.Destroy(wall);
+        host.Step();
+        Assert.Equal("Ball", P.Raycast(Vector3.Zero, Vector3.UnitZ, out h, 100f) ? h.Collider!.Name : null);
+        Assert.DoesNotContain(host.World.GetSystem<PhysicsSystem>().Colliders, c => c.Name == "Wall");
     }
 
     [Fact]
