@@ -8,8 +8,12 @@ public static class GameLauncher
     /// <summary>Until the menus exist the app opens the house level with the default selections.</summary>
     public const string FirstScene = GameLevel.SceneName;
 
+    /// <summary>The game's text table, shipped beside the game in its content folder.</summary>
+    public static string TextTablePath => Path.Combine(AppContext.BaseDirectory, "content", "texts.tsv");
+
     public static void RegisterScenes()
     {
+        Localization.Load(TextTablePath);
         SceneManager.Register(GameLevel.SceneName, GameLevel.Build);
     }
 }

@@ -189,8 +189,9 @@ internal sealed class Lifecycle
     {
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++) FinishComponent(comps[i]);
+        // Backwards: each destroyed child takes itself out of this list.
         var kids = obj.Transform.ChildList;
-        for (int i = 0; i < kids.Count; i++) DestroyTree(kids[i].SceneObject);
+        for (int i = kids.Count - 1; i >= 0; i--) DestroyTree(kids[i].SceneObject);
         obj.destroyed = true;
         world.Unregister(obj);
     }

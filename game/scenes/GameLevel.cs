@@ -1,20 +1,139 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
 
-/// <summary>The house level, scene "Game".</summary>
+/// <summary>
+/// The house level, scene "Game": the house, its item places and ghost spawn points, the player, the
+/// ghost, the round's controllers and the screens, wired together as the level's data.
+/// </summary>
 public static class GameLevel
 {
     public const string SceneName = "Game";
+    public static readonly Vector3 PlayerStart = new(0f, 0f, -8.3f);
+    public static readonly Vector3 GhostStart = new(0f, 0f, 9f);
+
+    /// <summary>How far the aim reaches, and how near a club must be to be picked up.</summary>
+    public const float AimReach = 3f, PickUpReach = 2f, SpawnSight = 60f;
+
+    public static readonly string[] NamaTingkat = ["Mudah", "Sedang", "Susah"];
 
     public static void Build()
     {
+        GameLayers.Name();
+        HouseBuilder.Atmosphere();
+        new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
         SoundManagerObject.Create(GameSounds.MusikRumah);
+        new SceneObject("Suara").AddComponent<Suara>();
+        Hub();
 
-        var persistent = new SceneObject("Suara");
-        persistent.AddComponent<Suara>();
+        HouseBuilder.Build();
+        var places = ItemPlaces.Build();
+        SpawnPoints.Build();
+        var ghost = GhostStandIn.Build(GhostStart);
+        var chosen = GhostList.Get(v_AIMusuh.IDHantu);
+        var hud = LevelHud.Build(chosen.Body, chosen.Eyes);
 
-        var hub = new SceneObject("EventGlobal");
-        hub.AddComponent<v_EventGlobal>();
+        var player = PlayerRig.Build(PlayerStart, 0f);
+        var camera = PlayerRig.CameraOf(player)!;
+        GiveLens(camera);
+        PlayerState(player, camera, ghost.SceneObject, hud);
+
+        var round = new SceneObject("SystemGame");
+        var game = round.AddComponent<v_SystemGame>();
+        game.TargetLabubu = 10;
+        game.ObjectLabubu = places;
+        game.ObjectPentungan = ClubKit.Lying();
+        game.RaySensor = AimSensor(camera);
+        game.GambarIconAmbalabu = hud.ItemBar;
+        game.CanvasMenang = hud.Win;
+        game.CanvasKalah = hud.Lose;
+        game.CanvasAmbilHadiah = hud.RewardScreen;
+        game.TeksScore = hud.Score;
+        game.TeksWaktuInGame = hud.Clock;
+        game.TeksHighScore = hud.HighScore;
+        // Until the win's cut scene exists the win screen opens at once.
+        game.OnMenang.Bind(game, game.v_CallMenang);
+        game.OnItemPickup.Bind(hud.Count, () => hud.Count.Value = game.DataLabubu + "/" + v_SystemGame.ItemUntukMenang);
+
+        var difficulty = round.AddComponent<v_SystemTingkatKesulitan>();
+        difficulty.Musuh = ghost;
+        difficulty.TeksTulisanTingkat = hud.Difficulty;
+        difficulty.TeksTingkatAkhir = hud.DifficultyFull;
+        foreach (var name in NamaTingkat) difficulty.Tingkatan.Add(new v_SystemTingkatKesulitan.Tingkat(name));
+
+        // The last lost life opens the lose screen through the jump scare's idle event.
+        var scare = new SceneObject("JumpScare").AddComponent<v_SystemJumpScare>();
+        scare.onIdle.Bind(game, game.v_Kalah);
+
+        var reward = hud.RewardScreen.AddComponent<RewardPanelStandIn>();
+        reward.TeksKoin = hud.Reward;
+        hud.Restart.OnClick.Bind(reward, reward.MainLagi);
+    }
+
+    /// <summary>The view of the level, for a rig that does not bring its own lens and ears.</summary>
+    static void GiveLens(Transform camera)
+    {
+        if (camera.SceneObject.GetComponent<Camera>() == null)
+        {
+            var lens = camera.SceneObject.AddComponent<Camera>();
+            lens.FieldOfView = 65f;
+            lens.FarClip = 40f;
+            lens.BackgroundColor = RenderSettings.FogColor;
+        }
+        if (camera.SceneObject.GetComponent<AudioListener>() == null) camera.SceneObject.AddComponent<AudioListener>();
+    }
+
+    static void Hub()
+    {
+        var hub = new SceneObject("EventGlobal").AddComponent<v_EventGlobal>();
+        foreach (var name in new[] { "Ui_Hit", "Ui_HitOff", "MasukLocker", "KeluarLocker" }) hub.Add(name);
+    }
+
+    /// <summary>The aiming ray from the camera: it sees items only, and walls and furniture stop it.</summary>
+    static RaySensor AimSensor(Transform camera)
+    {
+        var aim = new SceneObject("SensorBidik", camera.SceneObject);
+        var ray = aim.AddComponent<RaySensor>();
+        ray.Length = AimReach;
+        ray.DetectsOnLayers = 1 << GameLayers.Item;
+        ray.ObstructedByLayers = 1 << Layers.Default;
+        ray.DetectsTriggers = true;
+        return ray;
+    }
+
+    static v_SystemPlayer PlayerState(SceneObject player, Transform camera, SceneObject ghost, LevelHud hud)
+    {
+        var state = player.AddComponent<v_SystemPlayer>();
+        state.DataDarah = 3;
+        state.GambarDarah = hud.LivesBar;
+        state.ObjMusuh = ghost;
+        state.KekuatanLempar = 14f;
+
+        var spawnSensor = player.AddComponent<RangeSensor>();
+        spawnSensor.SensorRange = SpawnSight;
+        spawnSensor.DetectsOnLayers = 1 << GameLayers.SpawnPoint;
+        spawnSensor.PulseMode = SensorPulseMode.Manual;
+        spawnSensor.DetectsTriggers = true;
+        state.SensorSpawnMusuh = spawnSensor;
+
+        var reach = new SceneObject("SensorSenjata", player).AddComponent<RangeSensor>();
+        reach.SensorRange = PickUpReach;
+        reach.DetectsOnLayers = (1 << GameLayers.Throwable) | (1 << GameLayers.ThrowableOnGround);
+        reach.TagFilter.Add("Item_Bullet");
+        reach.DetectsTriggers = true;
+        state.SensorCheckItem = reach;
+
+        var muzzle = new SceneObject("PosSpawnSenjata", camera.SceneObject);
+        muzzle.Transform.LocalPosition = new Vector3(0.25f, -0.15f, 0.6f);
+        state.PosSpawnSenjata = muzzle.Transform;
+
+        state.Item.Add(new v_SystemPlayer.GroupItem
+        {
+            NamaItem = ClubKit.Nama,
+            ObjectSenjata = ClubKit.InHand(camera),
+            BulletSenjata = ClubKit.Thrown(),
+        });
+        return state;
     }
 }

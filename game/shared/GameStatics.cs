@@ -15,6 +15,13 @@ public static class GameStatics
         KumpulanSuara.SuaraEfekAktif = true;
         KumpulanSuara.MusikAktif = true;
         v_AIMusuh.IDHantu = 0;
+        v_SystemGame.instance = null;
+        v_SystemGame.PlayeImmune = false;
+        v_SystemGame.GameActive = false;
+        v_SystemGame.NamaScene = "";
+        v_SystemGame.GameMode = ModeGame.BanguninOrang;
+        v_SystemTingkatKesulitan.IdKesulitan = 0;
+        v_SystemPlayer.instance = null;
         v_SystemJumpScare.Instance = null;
         v_SystemJumpScare.JumpScareActive = false;
         v_SystemGachaHadiahSelesai.BaseKoin = 10;

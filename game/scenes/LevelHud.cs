@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The level's screens: the playing HUD (items bar, clock, lives bar, difficulty, aim dot, controls hint)
+/// and the win, lose and reward screens, which start hidden.
+/// </summary>
+public sealed class LevelHud
+{
+
+    public RectTransform ItemBar = null!, LivesBar = null!;
+    public Text Clock = null!, Count = null!, Difficulty = null!, DifficultyFull = null!, Hint = null!;
+    public Text Score = null!, HighScore = null!, Reward = null!;
+    public SceneObject Win = null!, Lose = null!, RewardScreen = null!;
+    public Button Restart = null!;
+
+    static readonly Color Ink = new(0.92f, 0.88f, 0.8f);
+    static readonly Color Blood = Color.FromBytes(170, 20, 20);
+
+    public static LevelHud Build(Color itemColor, Color itemEyes)
+    {
+        var hud = new LevelHud();
+        var canvas = UiFactory.Canvas("HUD", 0);
+
+        // Items bar: a strip of ten item icons revealed left to right as the bar's width grows 198 a piece.
+        var barHolder = UiFactory.Container(canvas, "BarItem");
+        barHolder.Place(UiAnchor.TopLeft, new Vector2(36, -30), new Vector2(1980, 256));
+        barHolder.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        IconStrip(barHolder, "IconKosong", 10, 198, 256, new Color(0.3f, 0.3f, 0.3f, 0.45f), new Color(0.1f, 0.1f, 0.1f, 0.5f));
+        var reveal = UiFactory.Container(barHolder, "GambarIconAmbalabu");
+        reveal.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(0, 256));
+        reveal.SceneObject.AddComponent<Mask>();
+        IconStrip(reveal, "IconTerambil", 10, 198, 256, itemColor, itemEyes);
+        hud.ItemBar = reveal;
+
+        hud.Count = UiFactory.Text(canvas, "0/10", 34, TextAlign.MiddleLeft, Ink, "JumlahItem");
+        hud.Count.RectTransform.Place(UiAnchor.TopLeft, new Vector2(650, -50), new Vector2(200, 50));
+
+        hud.Clock = UiFactory.Text(canvas, "00:00", 64, TextAlign.MiddleCenter, Ink, "TeksWaktuInGame");
+        hud.Clock.RectTransform.Place(UiAnchor.Top, new Vector2(0, -30), new Vector2(400, 80));
+        hud.Difficulty = UiFactory.Text(canvas, "", 28, TextAlign.MiddleCenter, new Color(0.75f, 0.7f, 0.62f), "TeksTulisanTingkat");
+        hud.Difficulty.RectTransform.Place(UiAnchor.Top, new Vector2(0, -110), new Vector2(400, 40));
+
+        // Lives bar: hearts 186 wide each, cut by a mask as lives fall.
+        var livesHolder = UiFactory.Container(canvas, "BarDarah");
+        livesHolder.Place(UiAnchor.TopRight, new Vector2(-36, -30), new Vector2(558, 186));
+        livesHolder.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        var lives = UiFactory.Container(livesHolder, "GambarDarah");
+        lives.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(558, 186));
+        lives.SceneObject.AddComponent<Mask>();
+        for (int i = 0; i < 3; i++) Heart(lives, i);
+        hud.LivesBar = lives;
+
+        var dot = UiFactory.Image(canvas, new Color(1, 1, 1, 0.7f), new Vector2(8, 8), "Bidikan");
+        dot.RaycastTarget = false;
+
+        hud.Hint = UiFactory.Text(canvas, T("Petunjuk Kontrol"), 26, TextAlign.MiddleCenter, new Color(0.85f, 0.82f, 0.75f, 0.8f), "PetunjukKontrol");
+        hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 40), new Vector2(1800, 44));
+
+        hud.Win = EndScreen("CanvasMenang", T("KAMU SELAMAT"), new Color(0.05f, 0.08f, 0.05f, 0.85f), out var winBody);
+        hud.Score = Line(winBody, T("Waktu"), -20, out _);
+        hud.HighScore = Line(winBody, T("Waktu Terbaik"), -90, out _);
+        hud.DifficultyFull = UiFactory.Text(winBody, "", 32, TextAlign.MiddleCenter, Ink, "TeksTingkatAkhir");
+        hud.DifficultyFull.RectTransform.Place(UiAnchor.Center, new Vector2(0, 60), new Vector2(900, 50));
+
+        hud.Lose = EndScreen("CanvasKalah", T("KAMU TERTANGKAP"), new Color(0.12f, 0.01f, 0.01f, 0.88f), out _);
+
+        var reward = UiFactory.Canvas("CanvasAmbilHadiah", 20);
+        var panel = UiFactory.Image(reward, new Color(0.08f, 0.07f, 0.06f, 0.95f), new Vector2(700, 360), "PanelHadiah");
+        panel.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 60), new Vector2(700, 360));
+        var title = UiFactory.Text(panel, T("Hadiah"), 44, TextAlign.MiddleCenter, Ink, "Judul");
+        title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -50), new Vector2(600, 60));
+        hud.Reward = UiFactory.Text(panel, "", 40, TextAlign.MiddleCenter, Color.FromBytes(255, 210, 80), "TeksKoin");
+        hud.Reward.RectTransform.Place(UiAnchor.Center, new Vector2(0, 20), new Vector2(600, 60));
+        hud.Restart = UiFactory.Button(panel, T("Main Lagi"), null, new Vector2(380, 96), 38, null, "TombolUlang");
+        hud.Restart.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 40), new Vector2(380, 96));
+        hud.RewardScreen = reward.SceneObject;
+
+        hud.Win.SetActive(false);
+        hud.Lose.SetActive(false);
+        hud.RewardScreen.SetActive(false);
+        return hud;
+    }
+
+    static string T(string term) => Localization.Get(term);
+
+    static SceneObject EndScreen(string name, string heading, Color shade, out RectTransform body)
+    {
+        var canvas = UiFactory.Canvas(name, 10);
+        UiFactory.Panel(canvas, shade, "Latar");
+        var title = UiFactory.Text(canvas, heading, 96, TextAlign.MiddleCenter, Blood, "Judul");
+        title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -160), new Vector2(1600, 140));
+        body = UiFactory.Container(canvas, "Isi");
+        body.Place(UiAnchor.Center, new Vector2(0, 120), new Vector2(1200, 400));
+        return canvas.SceneObject;
+    }
+
+    static Text Line(RectTransform parent, string label, float y, out Text labelText)
+    {
+        labelText = UiFactory.Text(parent, label, 40, TextAlign.MiddleRight, Ink, "Label");
+        labelText.RectTransform.Place(UiAnchor.Center, new Vector2(-200, y), new Vector2(500, 60));
+        var value = UiFactory.Text(parent, "00:00", 48, TextAlign.MiddleLeft, Color.White, "Nilai");
+        value.RectTransform.Place(UiAnchor.Center, new Vector2(200, y), new Vector2(300, 60));
+        return value;
+    }
+
+    /// <summary>Item icons as flat shapes: a body, a head and two eyes in each cell.</summary>
+    static void IconStrip(RectTransform parent, string name, int count, float cell, float height, Color body, Color eyes)
+    {
+        var strip = UiFactory.Container(parent, name);
+        strip.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(cell * count, height));
+        for (int i = 0; i < count; i++)
+        {
+            float x = cell * i + cell / 2;
+            Piece(strip, "Badan", body, new Vector2(x, -170), new Vector2(100, 130));
+            Piece(strip, "Kepala", body, new Vector2(x, -70), new Vector2(90, 80));
+            Piece(strip, "Mata", eyes, new Vector2(x - 20, -70), new Vector2(18, 18));
+            Piece(strip, "Mata", eyes, new Vector2(x + 20, -70), new Vector2(18, 18));
+        }
+    }
+
+    static void Heart(RectTransform parent, int index)
+    {
+        float x = 186 * index + 93;
+        Piece(parent, "Jantung", Blood, new Vector2(x, -93), new Vector2(120, 120), 45);
+        Piece(parent, "Kilau", Color.FromBytes(230, 90, 90), new Vector2(x - 22, -70), new Vector2(26, 26), 45);
+    }
+
+    static void Piece(RectTransform parent, string name, Color color, Vector2 centreFromTopLeft, Vector2 size, float angle = 0)
+    {
+        var img = UiFactory.Image(parent, color, size, name);
+        img.RectTransform.Place(UiAnchor.TopLeft, centreFromTopLeft, size);
+        img.RectTransform.Pivot = UiAnchor.Center;
+        img.RaycastTarget = false;
+        if (angle != 0) img.Transform.LocalRotation = Mathx.Euler(0, 0, angle);
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The object layers the game's scenes and sensors agree on (the player's own is set by its rig).</summary>
+public static class GameLayers
+{
+    /// <summary>Items the aiming ray looks for.</summary>
+    public const int Item = 9;
+    /// <summary>Markers where the ghost may come back.</summary>
+    public const int SpawnPoint = 11;
+    public const int Musuh = 12;
+    /// <summary>Throwables that can be picked up (clubs waiting, thrown ones that landed).</summary>
+    public const int Throwable = 14;
+    /// <summary>Thrown objects lying on the ground.</summary>
+    public const int ThrowableOnGround = v_CheckKenaTanah.LayerDiTanah;
+
+    public static void Name()
+    {
+        Layers.SetName(Item, "Item");
+        Layers.SetName(SpawnPoint, "SpawnMusuh");
+        Layers.SetName(Musuh, "Musuh");
+        Layers.SetName(Throwable, "Senjata");
+        Layers.SetName(ThrowableOnGround, "SenjataDiTanah");
+    }
+}
