@@ -15,7 +15,7 @@ public sealed class Animator : Behaviour
     readonly HashSet<string> reported = new();
     StatePlayback? current, previous;
     float fadeSeconds, fadeElapsed;
-    bool needsDefault;
+    bool needsDefault, resetOnEnable;
 
     public AnimatorController? Controller
     {
@@ -83,8 +83,27 @@ public sealed class Animator : Behaviour
         return 0;
     }
 
-    protected internal override void OnEnable() => World.Current.GetSystem<AnimatorSystem>().Add(this);
-    protected internal override void OnDisable() => World.Current.GetSystem<AnimatorSystem>().Remove(this);
+    protected internal override void OnEnable()
+    {
+        if (resetOnEnable) Restart();
+        World.Current.GetSystem<AnimatorSystem>().Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        // An object switched off comes back in its default state with default parameters (a ghost shown
+        // again starts from idle); a disabled animator alone just holds its pose and state.
+        if (!SceneObject.ActiveInHierarchy) resetOnEnable = true;
+        World.Current.GetSystem<AnimatorSystem>().Remove(this);
+    }
+
+    void Restart()
+    {
+        resetOnEnable = false;
+        if (previous is not null) EndFade();
+        if (current is not null) Notify(current.State, enter: false);
+        Controller = controller;
+    }
 
     internal bool IsPlaying(StatePlayback p) => ReferenceEquals(current, p);
 

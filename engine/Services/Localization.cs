@@ -72,7 +72,8 @@ public static class Localization
     public static void LoadText(string text, string source = "text table")
     {
         int lineNo = 0;
-        foreach (var raw in text.Split('\n'))
+        // A byte-order mark left at the start by an editor would stick to the first term.
+        foreach (var raw in text.TrimStart('\uFEFF').Split('\n'))
         {
             lineNo++;
             var line = raw.TrimEnd('\r');

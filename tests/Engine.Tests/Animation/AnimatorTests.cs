@@ -231,6 +231,27 @@ public class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ObjectSwitchedOffComesBackInItsDefaultState()
+    {
+        var c = new AnimatorController();
+        c.AddParameter("state", 0);
+        c.AddState("Closed", Closed());
+        var open = c.AddState("Open", Open());
+        var rec = new Recorder();
+        open.Behaviours.Add(rec);
+        var (animator, _, _, _) = Door(c);
+        animator.Play("Open");
+        animator.SetInteger("state", 3);
+        host.StepSeconds(0.3f);
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        host.Step();
+        Assert.Equal("Closed", animator.CurrentStateName);
+        Assert.Equal(0, animator.GetInteger("state"));
+        Assert.Equal(new[] { "enter", "exit" }, rec.Calls);
+    }
+
+    [Fact]
     public void UnknownStateOrParameterIsLoggedOnce()
     {
         var c = new AnimatorController();

@@ -44,7 +44,8 @@ public class SettingsAndTextTests : IDisposable
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains(ServiceSettings.FileName));
     }
 
-    const string Table = "# menu\nterm\tid\ten\nplay\tMain\tPlay\nquit\tKeluar\t\nhint\tTekan E\\nuntuk lempar\tPress E\\nto throw\nbroken line\n";
+    // Starts with a byte-order mark and mixes line ends, as hand-edited files do.
+    const string Table = "\uFEFFplay\tMain\tPlay\r\n# menu\nterm\tid\ten\nquit\tKeluar\t\nhint\tTekan E\\nuntuk lempar\tPress E\\nto throw\nbroken line\n";
 
     [Theory]
     [InlineData("id", "play", "Main")]
