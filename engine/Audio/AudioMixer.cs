@@ -16,6 +16,8 @@ public sealed class AudioMixer : EngineSystem
     public const int BufferFrames = SampleRate;
     /// <summary>More than this waiting behind a pull is stale (after a stall) and is skipped, so sound stays in step with the picture.</summary>
     public const int MaxLatencyFrames = 2048;
+    /// <summary>How far a pull may mix ahead of the frames played so far (about 93 ms).</summary>
+    public const int MaxAheadFrames = 4096;
     /// <summary>Sources on the sides are not cut from the far ear completely.</summary>
     const float PanDepth = 0.8f;
     const int BlockFrames = 1024;
@@ -115,7 +117,9 @@ public sealed class AudioMixer : EngineSystem
 
     /// <summary>
     /// Fills a whole interleaved stereo buffer for the device. When the frames mixed so far fall short, it
-    /// mixes ahead (the next frames mix that much less), so the device never starves between frames.
+    /// mixes ahead (the next frames mix that much less), so the device never starves between frames. It
+    /// never runs more than <see cref="MaxAheadFrames"/> ahead of the game's clock: a device that takes
+    /// sound faster than it plays gets silence rather than making every sound in the game hurry.
     /// </summary>
     public void Pull(Span<float> stereo)
     {
@@ -124,8 +128,10 @@ public sealed class AudioMixer : EngineSystem
         if (excess > 0) ring.Drop(excess);
         int got = ring.Read(stereo);
         if (got >= frames) return;
-        Render(stereo.Slice(got * Channels, (frames - got) * Channels));
-        owedFrames = Math.Max(owedFrames - (frames - got), -SampleRate / 4.0);
+        int ahead = (int)Math.Clamp(owedFrames + MaxAheadFrames, 0, frames - got);
+        Render(stereo.Slice(got * Channels, ahead * Channels));
+        stereo.Slice((got + ahead) * Channels).Clear();
+        owedFrames -= ahead;
     }
 
     protected internal override void Frame(float dt)

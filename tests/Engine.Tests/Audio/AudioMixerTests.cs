@@ -247,6 +247,21 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void ADeviceThatTakesSoundTooFastGetsSilenceInsteadOfHurryingTheGame()
+    {
+        using var host = new HeadlessHost();
+        var mixer = host.World.GetSystem<AudioMixer>();
+        var source = Source(host, Constant(0.3f, 5f));
+        source.Play();
+        host.Step();
+        var buffer = new float[1024 * 2];
+        for (int i = 0; i < 10; i++) mixer.Pull(buffer);   // ten buffers in one frame
+
+        Assert.Equal(0f, Peak(buffer));
+        Assert.Equal((FrameSamples + AudioMixer.MaxAheadFrames) / 44100f, source.Time, 4);
+    }
+
+    [Fact]
     public void AfterAStallAPullSkipsStaleSoundAndStaysNearThePresent()
     {
         using var host = new HeadlessHost();
