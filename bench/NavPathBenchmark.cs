@@ -5,7 +5,7 @@ using Engine;
 namespace Bench;
 
 /// <summary>
-/// Path queries across a 60 m by 60 m level on the default 0.25 m grid: a grid of 10 m rooms with a door in
+/// Path queries (and the mesh build) across a 60 m by 60 m level on the default 0.25 m grid: a grid of 10 m rooms with a door in
 /// every wall (corner to corner), and a serpentine of long walls that makes the way six times the width.
 /// </summary>
 [MemoryDiagnoser]
@@ -13,6 +13,7 @@ public class NavPathBenchmark
 {
     HeadlessHost host = null!;
     readonly List<Vector3> corners = new();
+    List<NavShape> shapes = null!;
 
     [Params("Rooms", "Serpentine")]
     public string Level { get; set; } = "Rooms";
@@ -21,10 +22,12 @@ public class NavPathBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        var shapes = new List<NavShape> { NavShape.Box(new Vector3(30, -0.5f, 30), new Vector3(60, 1, 60)) };
+        shapes = new List<NavShape> { NavShape.Box(new Vector3(30, -0.5f, 30), new Vector3(60, 1, 60)) };
         if (Level == "Rooms") AddRooms(shapes); else AddSerpentine(shapes);
         if (!NavMesh.Build(new NavMeshBuildSettings(), shapes)) throw new InvalidOperationException("the level did not build");
         if (!Query()) throw new InvalidOperationException("no path across the level");
+        // The serpentine's way turns at both ends of every wall.
+        if (Level == "Serpentine" && corners.Count < 10) throw new InvalidOperationException($"the way has only {corners.Count} corners");
     }
 
     [GlobalCleanup]
@@ -32,6 +35,10 @@ public class NavPathBenchmark
 
     [Benchmark]
     public bool Query() => NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(58, 0, 58), corners);
+
+    /// <summary>Building the whole level's mesh, as a scene does when it loads.</summary>
+    [Benchmark]
+    public bool Build() => NavMesh.Build(new NavMeshBuildSettings(), shapes);
 
     static void Wall(List<NavShape> s, float x0, float z0, float x1, float z1)
         => s.Add(NavShape.Box(new Vector3((x0 + x1) / 2, 1.5f, (z0 + z1) / 2), new Vector3(MathF.Max(x1 - x0, 0.2f), 3, MathF.Max(z1 - z0, 0.2f))));

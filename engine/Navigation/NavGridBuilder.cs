@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Builds a <see cref="NavGrid"/> from solids. Every column of the grid is probed with a vertical line:
-/// the solids it runs through give solid spans; the top of a span is a floor if its surface is flat
+/// Builds a <see cref="NavGrid"/> from solids. Every column of the grid is probed with vertical lines:
+/// the solids they run through give solid spans (a solid that overlaps a column at all fills it, so thin
+/// walls never slip between columns); the top of a span is a floor if its surface is flat
 /// enough and there is head room above it for the agent. Floors in neighbouring columns link when the
 /// step between them is low enough. Floors closer to a wall or a ledge than the agent's radius go.
 /// </summary>
@@ -51,15 +52,44 @@ internal static class NavGridBuilder
             var (a, b) = s.Bounds();
             int x0 = Math.Max(0, (int)MathF.Floor((a.X - origin.X) / cs)), x1 = Math.Min(width - 1, (int)MathF.Floor((b.X - origin.X) / cs));
             int z0 = Math.Max(0, (int)MathF.Floor((a.Z - origin.Z) / cs)), z1 = Math.Min(depth - 1, (int)MathF.Floor((b.Z - origin.Z) / cs));
+            bool upright = s.IsUprightBox;
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
-                    float px = origin.X + (x + 0.5f) * cs, pz = origin.Z + (z + 0.5f) * cs;
-                    if (!s.VerticalSpan(px, pz, out float lo, out float hi, out float ny)) continue;
-                    (columns[x + z * width] ??= new List<Span>(2)).Add(new Span { Bottom = lo, Top = hi, TopNormalY = ny });
+                    float cellX = origin.X + x * cs, cellZ = origin.Z + z * cs;
+                    Span span;
+                    if (upright)
+                    {
+                        // Most of a level: boxes square to the world fill every cell they overlap, top to bottom.
+                        const float touch = 1e-3f;
+                        if (b.X - cellX <= touch || cellX + cs - a.X <= touch || b.Z - cellZ <= touch || cellZ + cs - a.Z <= touch) continue;
+                        span = new Span { Bottom = a.Y, Top = b.Y, TopNormalY = 1f };
+                    }
+                    else if (!SampleCell(s, cellX, cellZ, cs, out span)) continue;
+                    (columns[x + z * width] ??= new List<Span>(2)).Add(span);
                 }
         }
         return columns;
+    }
+
+    /// <summary>
+    /// A turned shape's span over a cell: probed on a 3 by 3 pattern, so a wall thinner than a cell still
+    /// blocks it; the highest top found gives the surface.
+    /// </summary>
+    static bool SampleCell(in NavShape s, float cellX, float cellZ, float cs, out Span span)
+    {
+        span = new Span { Bottom = float.PositiveInfinity, Top = float.NegativeInfinity, TopNormalY = 1f };
+        bool any = false;
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                float px = cellX + cs * (0.05f + 0.45f * i), pz = cellZ + cs * (0.05f + 0.45f * j);
+                if (!s.VerticalSpan(px, pz, out float lo, out float hi, out float ny)) continue;
+                any = true;
+                if (lo < span.Bottom) span.Bottom = lo;
+                if (hi > span.Top) { span.Top = hi; span.TopNormalY = ny; }
+            }
+        return any;
     }
 
     /// <summary>A candidate floor: its column, height, the ceiling above it, and (later) its links.</summary>
@@ -169,10 +199,11 @@ internal static class NavGridBuilder
                 dist[c] = d;
             }
         }
-        // A floor's centre lies half a cell inside its edge; keep it when that clears the radius.
+        // The wall or drop beyond an edge cell lies somewhere in the next cell: from half a cell to one and
+        // a half off the edge cell's centre. Take the middle, so clearance is the radius give or take half a cell.
         float cs = settings.CellSize;
         var kept = new bool[n];
-        for (int c = 0; c < n; c++) kept[c] = dist[c] * cs + cs * 0.5f >= settings.AgentRadius - 1e-4f;
+        for (int c = 0; c < n; c++) kept[c] = (dist[c] + 1f) * cs >= settings.AgentRadius - 1e-4f;
         return kept;
     }
 

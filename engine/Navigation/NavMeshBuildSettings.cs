@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>How a nav mesh is built: the size of the agents that walk it and the grid it is sampled on.</summary>
 public sealed class NavMeshBuildSettings
 {
-    /// <summary>Walkable cells' centres keep this far from walls and ledges (paths between them may come up to half a cell closer).</summary>
+    /// <summary>Paths keep this far from walls and ledges, less up to about half a cell.</summary>
     public float AgentRadius { get; set; } = 0.4f;
     /// <summary>Floors under a ceiling lower than this are not walkable.</summary>
     public float AgentHeight { get; set; } = 1.8f;

@@ -11,18 +11,27 @@ internal sealed class NavPathfinder
 {
     readonly NavGrid grid;
     readonly float[] cost;
-    readonly int[] parent, seen, done;
+    readonly int[] parent;
+    // Per cell: 2 * generation while open, 2 * generation + 1 once closed; anything else is unvisited.
+    readonly int[] mark;
     int generation;
-    int[] heapCell = new int[256];
-    float[] heapKey = new float[256];
-    int heapCount;
+    readonly int[] bucketHead;
+    readonly float bucketWidth;
+    int[] entryCell = new int[1024], entryNext = new int[1024];
+    int entryCount, queued;
+    float baseKey;
+    long current;
     readonly List<int> cells = new(256);
 
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
         int n = grid.CellCount;
-        cost = new float[n]; parent = new int[n]; seen = new int[n]; done = new int[n];
+        cost = new float[n]; parent = new int[n]; mark = new int[n];
+        bucketWidth = grid.CellSize / 16f;
+        // An estimate grows by at most twice the dearest step (its cost, plus the same in lost heuristic).
+        float dearest = MathF.Sqrt(2f * grid.CellSize * grid.CellSize + grid.StepHeight * grid.StepHeight);
+        bucketHead = new int[(int)MathF.Ceiling(2.01f * dearest / bucketWidth) + 4];
     }
 
     /// <summary>
@@ -33,7 +42,6 @@ internal sealed class NavPathfinder
     public bool Find(int startCell, Vector3 start, int goalCell, Vector3 goal, List<Vector3> corners, bool allowPartial, out bool complete)
     {
         corners.Clear();
-        complete = false;
         complete = Search(startCell, goalCell, out int last);
         if (!complete && !allowPartial) return false;
 
@@ -59,85 +67,108 @@ internal sealed class NavPathfinder
     /// <summary>A* from start to goal; 'last' is the goal, or the explored cell nearest to it when out of reach.</summary>
     bool Search(int start, int goal, out int last)
     {
-        if (++generation == int.MaxValue) { Array.Clear(seen); Array.Clear(done); generation = 1; }
-        heapCount = 0;
-        var goalPos = grid.Center(goal);
-        cost[start] = 0f; parent[start] = -1; seen[start] = generation;
-        Push(start, Heuristic(start, goalPos));
+        if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(this.mark); generation = 1; }
+        int open = generation * 2, closed = open + 1;
+        var links = grid.Links;
+        var height = grid.Height;
+        var cellX = grid.CellX;
+        var cellZ = grid.CellZ;
+        var cost = this.cost;
+        var parent = this.parent;
+        var mark = this.mark;
+        float cs = grid.CellSize, diag = cs * 1.41421356f;
+        // The heuristic works in cell units from the goal's cell: octile distance across the floor plan.
+        int gx = cellX[goal], gz = cellZ[goal];
+        float gy = height[goal];
+
+        cost[start] = 0f; parent[start] = -1; mark[start] = open;
+        float firstKey = Octile(cellX[start] - gx, cellZ[start] - gz) * cs;
+        ResetQueue(firstKey);
+        Push(start, firstKey);
         // When the goal is out of reach the path ends at the explored cell nearest to it in space
         // (not just across the floor plan: the floor below a cut-off spot is not near it).
         int best = start;
-        float bestD = Vector3.DistanceSquared(grid.Center(start), goalPos);
-        float cs = grid.CellSize, diag = cs * 1.41421356f;
-        while (heapCount > 0)
+        float bestD = float.MaxValue;
+        while (queued > 0)
         {
             int c = Pop();
-            if (done[c] == generation) continue;
-            done[c] = generation;
+            if (mark[c] == closed) continue;
+            mark[c] = closed;
             if (c == goal) { last = goal; return true; }
-            float dist = Vector3.DistanceSquared(grid.Center(c), goalPos);
-            if (dist < bestD) { bestD = dist; best = c; }
-            float hc = grid.Height[c];
-            for (int d = 0; d < 8; d++)
+            float hc = height[c], g0 = cost[c];
             {
-                int n = grid.Links[c * 8 + d];
-                if (n < 0 || done[n] == generation) continue;
-                float flat = d < 4 ? cs : diag, dy = grid.Height[n] - hc;
-                float g = cost[c] + MathF.Sqrt(flat * flat + dy * dy);
-                if (seen[n] == generation && g >= cost[n]) continue;
-                seen[n] = generation; cost[n] = g; parent[n] = c;
+                float dx = (cellX[c] - gx) * cs, dz = (cellZ[c] - gz) * cs, dy = hc - gy;
+                float d = dx * dx + dz * dz + dy * dy;
+                if (d < bestD) { bestD = d; best = c; }
+            }
+            int baseIndex = c * 8;
+            for (int dir = 0; dir < 8; dir++)
+            {
+                int n = links[baseIndex + dir];
+                if (n < 0) continue;
+                int m = mark[n];
+                if (m == closed) continue;
+                float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
+                float g = g0 + (dy == 0f ? flat : MathF.Sqrt(flat * flat + dy * dy));
+                if (m == open && g >= cost[n]) continue;
+                mark[n] = open; cost[n] = g; parent[n] = c;
                 // A hair over the true remaining cost: far fewer cells explored, paths still near shortest.
-                Push(n, g + Heuristic(n, goalPos) * 1.001f);
+                Push(n, g + Octile(cellX[n] - gx, cellZ[n] - gz) * cs * 1.001f);
             }
         }
         last = best;
         return false;
     }
 
-    float Heuristic(int cell, Vector3 goal)
+    static float Octile(int dx, int dz)
     {
-        float cs = grid.CellSize;
-        float dx = MathF.Abs(grid.Origin.X + (grid.CellX[cell] + 0.5f) * cs - goal.X);
-        float dz = MathF.Abs(grid.Origin.Z + (grid.CellZ[cell] + 0.5f) * cs - goal.Z);
-        float lo = MathF.Min(dx, dz), hi = MathF.Max(dx, dz);
-        return hi + 0.41421356f * lo;
+        if (dx < 0) dx = -dx;
+        if (dz < 0) dz = -dz;
+        return dx > dz ? dx + 0.41421356f * dz : dz + 0.41421356f * dx;
+    }
+
+    // The open list is a ring of buckets by cost estimate, a sixteenth of a cell wide: pushing and taking
+    // are constant time, and A*'s estimates only ever grow by a bounded amount, so the ring never wraps
+    // onto itself. Cells in one bucket come out last in, first out (deepest first).
+    void ResetQueue(float firstKey)
+    {
+        Array.Fill(bucketHead, -1);
+        entryCount = 0;
+        queued = 0;
+        baseKey = firstKey;
+        current = 0;
     }
 
     void Push(int cell, float key)
     {
-        if (heapCount == heapCell.Length)
+        long slot = (long)((key - baseKey) / bucketWidth);
+        if (slot < current) slot = current;                  // a hair below the front: the slightly heavy estimate
+        if (slot - current >= bucketHead.Length) slot = current + bucketHead.Length - 1;
+        if (entryCount == entryCell.Length)
         {
-            Array.Resize(ref heapCell, heapCount * 2);
-            Array.Resize(ref heapKey, heapCount * 2);
+            Array.Resize(ref entryCell, entryCount * 2);
+            Array.Resize(ref entryNext, entryCount * 2);
         }
-        int i = heapCount++;
-        while (i > 0)
-        {
-            int p = (i - 1) >> 1;
-            if (heapKey[p] <= key) break;
-            heapCell[i] = heapCell[p]; heapKey[i] = heapKey[p];
-            i = p;
-        }
-        heapCell[i] = cell; heapKey[i] = key;
+        int ring = (int)(slot % bucketHead.Length);
+        entryCell[entryCount] = cell;
+        entryNext[entryCount] = bucketHead[ring];
+        bucketHead[ring] = entryCount++;
+        queued++;
     }
 
     int Pop()
     {
-        int top = heapCell[0];
-        int cell = heapCell[--heapCount];
-        float key = heapKey[heapCount];
-        int i = 0;
         while (true)
         {
-            int l = 2 * i + 1;
-            if (l >= heapCount) break;
-            int r = l + 1;
-            int m = r < heapCount && heapKey[r] < heapKey[l] ? r : l;
-            if (heapKey[m] >= key) break;
-            heapCell[i] = heapCell[m]; heapKey[i] = heapKey[m];
-            i = m;
+            int ring = (int)(current % bucketHead.Length);
+            int e = bucketHead[ring];
+            if (e >= 0)
+            {
+                bucketHead[ring] = entryNext[e];
+                queued--;
+                return entryCell[e];
+            }
+            current++;
         }
-        if (heapCount > 0) { heapCell[i] = cell; heapKey[i] = key; }
-        return top;
     }
 }

@@ -21,6 +21,9 @@ static class NavLevels
     /// <summary>Whether a point lies inside the filled corner of <see cref="LRoom"/>.</summary>
     public static bool InLRoomBlock(Vector3 p) => p.X > 5 && p.Z > 5;
 
+    /// <summary>How near a path of an agent of radius 0.4 may come to a wall: its radius, less what a 0.25 m grid can be off by.</summary>
+    public const float MinClearance = 0.2f;
+
     /// <summary>How far a point lies from the filled corner of <see cref="LRoom"/>, across the floor.</summary>
     public static float DistanceToLRoomBlock(Vector3 p)
         => new Vector2(MathF.Max(0, 5 - p.X), MathF.Max(0, 5 - p.Z)).Length();

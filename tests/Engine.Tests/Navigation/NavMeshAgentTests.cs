@@ -44,7 +44,7 @@ public class NavMeshAgentTests : IDisposable
 
         Assert.True(arrived);
         Assert.True(Vector3.Distance(target, agent.Transform.Position) < 0.05f, $"at {agent.Transform.Position}");
-        Assert.All(seen, p => Assert.True(NavLevels.DistanceToLRoomBlock(p) > 0.25f, $"in the wall at {p}"));
+        Assert.All(seen, p => Assert.True(NavLevels.DistanceToLRoomBlock(p) > NavLevels.MinClearance, $"in the wall at {p}"));
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(Vector3.Dot(agent.Transform.Forward, lastLeg) > 0.99f, $"faces {agent.Transform.Forward}, walked {lastLeg}");
         // Speed 3.5 with braking: about 3 s for the 11 m way round.

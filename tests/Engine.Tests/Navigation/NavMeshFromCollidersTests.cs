@@ -43,7 +43,7 @@ public class NavMeshFromCollidersTests : IDisposable
         Assert.True(corners.Count >= 3);
         for (int i = 1; i < corners.Count; i++)
             for (float t = 0; t <= 1; t += 0.02f)
-                Assert.True(NavLevels.DistanceToLRoomBlock(Vector3.Lerp(corners[i - 1], corners[i], t)) > 0.25f);
+                Assert.True(NavLevels.DistanceToLRoomBlock(Vector3.Lerp(corners[i - 1], corners[i], t)) > NavLevels.MinClearance);
         Assert.True(NavMesh.SamplePosition(new Vector3(2, 0, 5), out _, 0.1f));
         Assert.True(NavMesh.SamplePosition(new Vector3(2, 0, 2), out _, 0.1f));
         Assert.False(NavMesh.SamplePosition(new Vector3(7.5f, 0, 7.5f), out _, 1f));

@@ -30,8 +30,7 @@ public class NavMeshTests : IDisposable
         Assert.True(corners.Count >= 3, "a straight line would cross the block");
         Assert.Equal(from, corners[0]);
         Assert.Equal(to, corners[^1]);
-        // Clear of the block by the agent's radius, less the half cell the grid can be off by.
-        AssertSegmentsAvoid(corners, p => NavLevels.DistanceToLRoomBlock(p) < 0.4f - 0.125f);
+        AssertSegmentsAvoid(corners, p => NavLevels.DistanceToLRoomBlock(p) < NavLevels.MinClearance);
         // String pulling leaves few corners, all near the inner corner of the L.
         for (int i = 1; i < corners.Count - 1; i++)
             Assert.True(Vector2.Distance(new(corners[i].X, corners[i].Z), new(5, 5)) < 1.2f, $"corner {corners[i]}");
@@ -86,6 +85,23 @@ public class NavMeshTests : IDisposable
         float rise = 4f * MathF.Sin(degrees * Mathx.Deg2Rad) * 0.8f, run = 4f * MathF.Cos(degrees * Mathx.Deg2Rad) * 0.8f;
         Assert.True(NavMesh.CalculatePath(new Vector3(0, -rise, -run), new Vector3(0, rise, run), corners)
             || NavMesh.CalculatePath(new Vector3(0, rise, -run), new Vector3(0, -rise, run), corners));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.05f, 30f)]
+    [InlineData(0.05f, 90f)]
+    public void AWallThinnerThanACellStillSplitsTheFloor(float thickness, float yaw)
+    {
+        var level = new List<NavShape>
+        {
+            NavShape.Box(new Vector3(5, -0.5f, 3), new Vector3(10, 1, 6)),
+            // Across the whole floor, turned about its middle; at 90 degrees it runs along x instead.
+            NavShape.Box(new Vector3(5, 1.5f, 3), new Vector3(thickness, 3, 20), Mathx.Euler(0, yaw, 0)),
+        };
+        Assert.True(NavMesh.Build(new NavMeshBuildSettings(), level));
+        var (from, to) = yaw == 90f ? (new Vector3(5, 0, 1), new Vector3(5, 0, 5)) : (new Vector3(1, 0, 3), new Vector3(9, 0, 3));
+        Assert.False(NavMesh.CalculatePath(from, to, corners));
     }
 
     public static TheoryData<Vector3, float, bool, Vector3> Samples => new()
