@@ -13,6 +13,11 @@ public static class Localization
     static readonly Dictionary<string, string[]> terms = new();
     static readonly HashSet<string> reported = new();
     static string? language;
+    static bool triedDefault;
+
+    /// <summary>Where the shipped table is looked for when nothing was loaded before the first lookup
+    /// (content/text/terms.tsv beside the program).</summary>
+    public static string DefaultTablePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "text", "terms.tsv");
 
     static Localization()
     {
@@ -45,6 +50,11 @@ public static class Localization
     public static string Get(string term)
     {
         if (string.IsNullOrEmpty(term)) return term ?? "";
+        if (terms.Count == 0 && !triedDefault)
+        {
+            triedDefault = true;
+            if (File.Exists(DefaultTablePath)) Load(DefaultTablePath);
+        }
         if (!terms.TryGetValue(term, out var cells))
         {
             if (reported.Add(term)) Log.Error($"No text for term '{term}'.");
@@ -94,6 +104,7 @@ public static class Localization
     {
         terms.Clear();
         reported.Clear();
+        triedDefault = false;
     }
 
     static string Unescape(string cell) => cell.Trim().Replace("\\n", "\n").Replace("\\t", "\t");

@@ -76,6 +76,20 @@ public class SettingsAndTextTests : IDisposable
     }
 
     [Fact]
+    public void ShippedTableLoadsByItselfOnTheFirstLookup()
+    {
+        string before = Localization.DefaultTablePath;
+        try
+        {
+            Localization.Clear();
+            Localization.DefaultTablePath = Path.Combine(host.DataPath, "terms.tsv");
+            File.WriteAllText(Localization.DefaultTablePath, Table);
+            Assert.Equal("Main", Localization.Get("play"));
+        }
+        finally { Localization.DefaultTablePath = before; }
+    }
+
+    [Fact]
     public void PushInboxMessagesArriveOnceAndBadFilesMoveAside()
     {
         var push = Engine.Services.Push;
