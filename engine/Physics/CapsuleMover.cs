@@ -14,19 +14,24 @@ internal sealed class CapsuleMover
 {
     readonly PhysicsSystem system;
     readonly Collider self;
-    readonly int mask;
     readonly List<IDynamicTreeProxy> found = new();
+    readonly List<RigidBodyShape> near = new();
+    readonly CapsuleShape capsuleProbe = new(0.5f, 1f);
+    readonly SphereShape sphereProbe = new(0.5f);
+    int mask;
     float radius, halfLength, skin, minGroundY;
 
-    public CapsuleMover(PhysicsSystem system, Collider self, int mask)
+    public CapsuleMover(PhysicsSystem system, Collider self)
     {
         this.system = system;
         this.self = self;
-        this.mask = mask;
     }
 
-    public void Setup(float radius, float halfLength, float skin, float minGroundNormalY)
+    public PhysicsSystem System => system;
+
+    public void Setup(float radius, float halfLength, float skin, float minGroundNormalY, int layerMask)
     {
+        mask = layerMask;
         this.radius = radius; this.halfLength = halfLength; this.skin = skin; minGroundY = minGroundNormalY;
     }
 
@@ -159,7 +164,10 @@ internal sealed class CapsuleMover
     RigidBodyShape MakeProbe(float shrink)
     {
         float r = MathF.Max(1e-3f, radius - shrink);
-        return halfLength > 1e-4f ? new CapsuleShape(r, halfLength * 2f) : new SphereShape(r);
+        if (halfLength <= 1e-4f) { sphereProbe.Radius = r; return sphereProbe; }
+        capsuleProbe.Radius = r;
+        capsuleProbe.Length = halfLength * 2f;
+        return capsuleProbe;
     }
 
     List<RigidBodyShape> Around(Vector3 center, float grow)
@@ -168,7 +176,8 @@ internal sealed class CapsuleMover
         var box = new JBoundingBox((center - extent).ToJ(), (center + extent).ToJ());
         found.Clear();
         system.Queries.Candidates(box, found);
-        var shapes = new List<RigidBodyShape>();
+        var shapes = near;
+        shapes.Clear();
         foreach (var proxy in found)
         {
             var c = system.ColliderOf(proxy);

@@ -22,6 +22,7 @@ public sealed class CharacterController : Collider
     float usedHeight = 2f, usedRadius = 0.5f;
     Vector3 usedCenter;
     CollisionFlags flags;
+    CapsuleMover? mover;
 
     public float Height { get => height; set { height = MathF.Max(0f, value); } }
     public float Radius { get => radius; set { radius = MathF.Max(1e-3f, value); } }
@@ -68,12 +69,13 @@ public sealed class CharacterController : Collider
         if (!Enabled || !IsAlive || !SceneObject.ActiveInHierarchy) return CollisionFlags.None;
         var system = SceneObject.world.GetSystem<PhysicsSystem>();
         system.Sync();
-        var mover = new CapsuleMover(system, this, MaskOfLayer(SceneObject.Layer));
-        TryResize(mover);
+        if (mover is null || !ReferenceEquals(mover.System, system)) mover = new CapsuleMover(system, this);
+        int mask = MaskOfLayer(SceneObject.Layer);
+        TryResize(mover, mask);
         var t = Transform;
         var startPosition = t.Position;
         var c = CenterAt(startPosition, usedCenter);
-        mover.Setup(usedRadius, CylinderLength(usedHeight, usedRadius) * 0.5f, skinWidth, MinGroundNormalY);
+        mover.Setup(usedRadius, CylinderLength(usedHeight, usedRadius) * 0.5f, skinWidth, MinGroundNormalY, mask);
         c = mover.Depenetrate(c);
         bool wasGrounded = IsGrounded;
         var newFlags = CollisionFlags.None;
@@ -126,7 +128,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Takes a requested shape when it fits; otherwise keeps the one in use.</summary>
-    void TryResize(CapsuleMover mover)
+    void TryResize(CapsuleMover mover, int mask)
     {
         if (!IsShapeBlocked) return;
         var t = Transform;
@@ -134,7 +136,7 @@ public sealed class CharacterController : Collider
                      || BottomOf(center, height) < BottomOf(usedCenter, usedHeight) - 1e-5f;
         if (grows)
         {
-            mover.Setup(radius, CylinderLength(height, radius) * 0.5f, skinWidth, MinGroundNormalY);
+            mover.Setup(radius, CylinderLength(height, radius) * 0.5f, skinWidth, MinGroundNormalY, mask);
             var at = CenterAt(t.Position, center);
             if (mover.Blocked(at))
             {

@@ -174,6 +174,14 @@ internal sealed class ContactTracker
         if (bo is not null && !ReferenceEquals(bo, o) && bo.ActiveInHierarchy) targets.AddRange(bo.ComponentList);
     }
 
+    /// <summary>Most colliders have no one listening: then no collision record is made at all.</summary>
+    bool AnyListens(Phase phase)
+    {
+        foreach (var c in targets)
+            if (phase switch { Phase.Enter => c is ICollisionEnter, Phase.Stay => c is ICollisionStay, _ => c is ICollisionExit }) return true;
+        return false;
+    }
+
     static bool Live(Component c) => c.IsAlive && (c is not Behaviour b || b.IsActiveAndEnabled);
 
     void DeliverTrigger(Collider self, Rigidbody? body, Collider other, Phase phase)
@@ -199,7 +207,7 @@ internal sealed class ContactTracker
     void DeliverCollision(Collider self, Rigidbody? body, Collider other, Rigidbody? otherBody, Vector3 point, Vector3 normal, Vector3 relative, Phase phase)
     {
         Gather(self, body);
-        if (targets.Count == 0) return;
+        if (!AnyListens(phase)) { targets.Clear(); return; }
         var view = new Collision
         {
             Collider = other,
