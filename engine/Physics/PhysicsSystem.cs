@@ -152,6 +152,9 @@ public sealed class PhysicsSystem : EngineSystem
         nb.AffectedByGravity = b.UseGravity;
         // Our Drag and AngularDrag are the only damping, so a body keeps the speed game code gives it.
         nb.Damping = (0f, 0f);
+        // A body back in the world (its object reactivated) goes on at the speed it left with.
+        nb.Velocity = b.StoredVelocity.ToJ();
+        nb.AngularVelocity = b.StoredAngularVelocity.ToJ();
         b.Native = nb;
         b.InWorld = true;
         b.MassDirty = true;
@@ -192,6 +195,7 @@ public sealed class PhysicsSystem : EngineSystem
         if (b.IsKinematic)
         {
             nb.MotionType = MotionType.Kinematic;
+            b.ForgetVelocity();
             nb.Velocity = JVector.Zero;
             nb.AngularVelocity = JVector.Zero;
         }
@@ -199,8 +203,6 @@ public sealed class PhysicsSystem : EngineSystem
         {
             nb.MotionType = MotionType.Dynamic;
             nb.SetMassInertia(b.Mass);
-            nb.Velocity = b.StoredVelocity.ToJ();
-            nb.AngularVelocity = b.StoredAngularVelocity.ToJ();
             nb.SetActivationState(true);
         }
     }
@@ -422,6 +424,7 @@ public sealed class PhysicsSystem : EngineSystem
         BeforeStep(dt);
         Native.Gravity = Physics.Gravity.ToJ();
         Native.Step(dt, false);
+        foreach (var b in bodies.Values) b.PendingAwake = null;
         WriteBack();
         syncedVersion = Transform.Version;
         contacts.Run();

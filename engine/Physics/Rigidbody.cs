@@ -59,14 +59,14 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Native is not null ? Native.Velocity.ToV() : velocity;
-        set { velocity = value; if (Native is not null && !isKinematic) { Native.Velocity = value.ToJ(); Native.SetActivationState(true); } }
+        set { velocity = value; if (Native is not null && !isKinematic) { Native.Velocity = value.ToJ(); SetAwake(true); } }
     }
 
     /// <summary>Angular velocity in radians per second about the world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => Native is not null ? Native.AngularVelocity.ToV() : angularVelocity;
-        set { angularVelocity = value; if (Native is not null && !isKinematic) { Native.AngularVelocity = value.ToJ(); Native.SetActivationState(true); } }
+        set { angularVelocity = value; if (Native is not null && !isKinematic) { Native.AngularVelocity = value.ToJ(); SetAwake(true); } }
     }
 
     /// <summary>Where the body's solver position is (the object's position between steps).</summary>
@@ -82,7 +82,7 @@ public sealed class Rigidbody : Component
             case ForceMode.Impulse: Velocity += force / mass; break;
             case ForceMode.VelocityChange: Velocity += force; break;
         }
-        Native?.SetActivationState(true);
+        SetAwake(true);
     }
 
     /// <summary>
@@ -101,9 +101,26 @@ public sealed class Rigidbody : Component
         else Transform.Rotation = rotation;
     }
 
-    public void Sleep() => Native?.SetActivationState(false);
-    public void WakeUp() => Native?.SetActivationState(true);
-    public bool IsSleeping => Native is not null && !Native.IsActive;
+    public void Sleep() => SetAwake(false);
+    public void WakeUp() => SetAwake(true);
+
+    /// <summary>Asleep (or sent to sleep since the last step): the solver skips it until something wakes it.</summary>
+    public bool IsSleeping => Native is not null && (PendingAwake is { } awake ? !awake : !Native.IsActive);
+
+    // The solver changes a body's sleep at its next step; until then we answer with the request.
+    internal bool? PendingAwake;
+
+    void SetAwake(bool awake)
+    {
+        // A body made this frame joins the solver at the next sync; asking to sleep brings that forward.
+        if (Native is null && WantsWorld) SystemOf()?.Sync();
+        if (Native is null) return;
+        Native.SetActivationState(awake);
+        PendingAwake = awake;
+    }
+
+    /// <summary>A kinematic body has no speed of its own: made dynamic again it starts from rest.</summary>
+    internal void ForgetVelocity() { velocity = Vector3.Zero; angularVelocity = Vector3.Zero; }
 
     internal Vector3 StoredVelocity => velocity;
     internal Vector3 StoredAngularVelocity => angularVelocity;

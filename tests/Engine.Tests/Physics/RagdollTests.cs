@@ -61,3 +61,36 @@ public class RagdollTests
         Assert.True(Vector3.Distance(parts[0].Transform.Position, parts[2].Transform.Position) < 1.0f);
     }
 }
+
+public class JointLimitTests
+{
+    // A 1 m bar hung from the world at its top and kicked sideways: the cone limit caps its swing.
+    [Theory]
+    [InlineData(30f, 0f, 36f)]
+    [InlineData(180f, 60f, 180f)]
+    public void TheSwingLimitCapsHowFarABodySwings(float limit, float atLeast, float atMost)
+    {
+        using var host = new HeadlessHost();
+        Rigidbody bar = null!;
+        host.Build(() =>
+        {
+            var c = Box("Bar", new Vector3(0, 2, 0), new Vector3(0.1f, 1f, 0.1f));
+            bar = Body(c);
+            var j = c.SceneObject.AddComponent<BallSocketJoint>();
+            j.Anchor = new Vector3(0, 0.5f, 0);
+            j.Axis = -Vector3.UnitY;
+            j.SwingLimit = limit;
+        });
+        host.Step();
+        bar.Velocity = new Vector3(6f, 0, 0);
+        float widest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            var down = -bar.Transform.Up;
+            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(-down.Y, -1f, 1f)) * 180f / MathF.PI);
+            Assert.True(Vector3.Distance(bar.Transform.TransformPoint(new Vector3(0, 0.5f, 0)), new Vector3(0, 2.5f, 0)) < 0.05f, "the socket came apart");
+        }
+        Assert.InRange(widest, atLeast, atMost);
+    }
+}

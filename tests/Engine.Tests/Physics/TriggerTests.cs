@@ -95,3 +95,50 @@ public class TriggerTests
         public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
 }
+
+public class ContactDeliveryTests
+{
+    [Fact]
+    public void ContactsOfAChildColliderReachTheBodysObjectInColliderIdOrder()
+    {
+        using var host = new HeadlessHost();
+        ContactLog cart = null!, zone = null!;
+        host.Build(() =>
+        {
+            zone = Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true).SceneObject.AddComponent<ContactLog>();
+            var body = new SceneObject("Cart");
+            body.Transform.Position = new Vector3(0, 0, 0);
+            var rb = body.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            cart = body.AddComponent<ContactLog>();
+            // Three wheels, made in this order so their ids rise: A, B, C.
+            foreach (var n in new[] { "WheelA", "WheelB", "WheelC" })
+                new SceneObject(n, body).AddComponent<SphereCollider>().Radius = 0.2f;
+        });
+        host.Step(2);
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerEnter:Zone", "TriggerEnter:Zone" }, cart.Events.Take(3));
+        Assert.Equal(new[] { "TriggerEnter:WheelA", "TriggerEnter:WheelB", "TriggerEnter:WheelC" }, zone.Events.Take(3));
+    }
+
+    [Fact]
+    public void SleepingAndKinematicBodiesReportTheirState()
+    {
+        using var host = new HeadlessHost();
+        Rigidbody crate = null!;
+        host.Build(() => { Floor(); crate = Body(Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One)); });
+        host.Step();
+        crate.Sleep();
+        Assert.True(crate.IsSleeping);
+        crate.AddForce(new Vector3(0, 8, 0), ForceMode.Impulse);
+        Assert.False(crate.IsSleeping);
+        host.StepSeconds(0.3f);
+        Assert.True(crate.Transform.Position.Y > 2f);
+        crate.IsKinematic = true;
+        var held = crate.Transform.Position;
+        host.StepSeconds(0.5f);
+        Assert.Equal(held, crate.Transform.Position);
+        crate.IsKinematic = false;
+        host.StepSeconds(2f);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+    }
+}
