@@ -4,8 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Looks along a ray (or a swept sphere when Radius is above zero) from its object: it detects what the ray
-/// meets up to the first collider on a layer of <see cref="ObstructedByLayers"/>, that one included when
-/// it is also a detectable layer.
+/// meets up to the first solid collider on a layer of <see cref="ObstructedByLayers"/>, that one included
+/// when it is also a detectable layer.
 /// </summary>
 public sealed class RaySensor : Sensor
 {
@@ -53,6 +53,7 @@ public sealed class RaySensor : Sensor
         if (IsIgnored(obj) || IsIgnored(col!.SceneObject)) return false;
         int layer = col.SceneObject.Layer;
         if (Layers.Contains(DetectsOnLayers, layer)) Report(obj, distance);
-        return Layers.Contains(ObstructedByLayers, layer);
+        // Only solid things stand in the way; a trigger seen for its own sake never hides what is behind it.
+        return !col.IsTrigger && Layers.Contains(ObstructedByLayers, layer);
     }
 }

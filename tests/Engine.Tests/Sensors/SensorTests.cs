@@ -78,6 +78,13 @@ public class SensorTests : IDisposable
         sensor.Pulse();
         Assert.Equal(new[] { "Second" }, Names(sensor.Detections));
 
+        // A trigger volume on the obstructing layer, seen because triggers are asked for, does not hide anything.
+        Box("Zone", new Vector3(0, 0, 3), layer: 8).GetComponent<BoxCollider>()!.IsTrigger = true;
+        sensor.DetectsTriggers = true;
+        sensor.ObstructedByLayers = 1 << 8;
+        sensor.Pulse();
+        Assert.Equal(new[] { "Second" }, Names(sensor.Detections));
+
         Box("Wall", new Vector3(0, 0, 5), layer: 8);
         sensor.ObstructedByLayers = 1 << 8;
         sensor.Pulse();
@@ -112,8 +119,10 @@ public class SensorTests : IDisposable
     {
         var sensor = Sensor<RaySensor>(s => { s.Length = 10f; s.Radius = radius; });
         Box("Beside", new Vector3(0.6f, 0, 4));
+        Box("Ahead", new Vector3(0, 0, 2));
+        Box("Behind", new Vector3(-0.3f, 0, 7));
         sensor.Pulse();
-        Assert.Equal(seen, sensor.HasDetection);
+        Assert.Equal(seen ? new[] { "Ahead", "Beside", "Behind" } : new[] { "Ahead" }, Names(sensor.Detections));
     }
 
     [Fact]
