@@ -32,7 +32,8 @@ public static class GameLevel
         SpawnPoints.Build();
         var ghost = GhostStandIn.Build(GhostStart);
         var chosen = GhostList.Get(v_AIMusuh.IDHantu);
-        var hud = LevelHud.Build(chosen.Body, chosen.Eyes);
+        // The bar's icons are the chosen ghost's doll, pale so that they read on the dark screen.
+        var hud = LevelHud.Build(Color.Lerp(chosen.Body, Color.FromBytes(235, 225, 205), 0.7f), chosen.Eyes);
 
         var player = PlayerRig.Build(PlayerStart, 0f);
         var camera = PlayerRig.CameraOf(player)!;

@@ -195,7 +195,7 @@ public static class HouseBuilder
     {
         var lights = new SceneObject("Lampu", house);
         Color bulb = Color.FromBytes(255, 190, 120);
-        Bulb(lights, "LampuLorong", new Vector3(0f, 2.7f, -6f), bulb, 0.9f, 6f);
+        Bulb(lights, "LampuLorong", new Vector3(0f, 2.7f, -3.5f), bulb, 0.9f, 6f);
         Bulb(lights, "LampuLorong2", new Vector3(0f, 2.7f, 5f), bulb, 0.6f, 5f);
         Bulb(lights, "LampuTamu", new Vector3(-7f, 2.6f, -5f), bulb, 0.8f, 7f);
         Bulb(lights, "LampuKamar", new Vector3(-7f, 2.6f, 5f), Color.FromBytes(200, 160, 255), 0.5f, 6f);

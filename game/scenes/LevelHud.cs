@@ -28,7 +28,7 @@ public sealed class LevelHud
         var barHolder = UiFactory.Container(canvas, "BarItem");
         barHolder.Place(UiAnchor.TopLeft, new Vector2(36, -30), new Vector2(1980, 256));
         barHolder.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
-        IconStrip(barHolder, "IconKosong", 10, 198, 256, new Color(0.3f, 0.3f, 0.3f, 0.45f), new Color(0.1f, 0.1f, 0.1f, 0.5f));
+        IconStrip(barHolder, "IconKosong", 10, 198, 256, new Color(0.25f, 0.25f, 0.25f, 0.4f), new Color(0.08f, 0.08f, 0.08f, 0.5f));
         var reveal = UiFactory.Container(barHolder, "GambarIconAmbalabu");
         reveal.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(0, 256));
         reveal.SceneObject.AddComponent<Mask>();
@@ -57,7 +57,8 @@ public sealed class LevelHud
         dot.RaycastTarget = false;
 
         hud.Hint = UiFactory.Text(canvas, T("Petunjuk Kontrol"), 26, TextAlign.MiddleCenter, new Color(0.85f, 0.82f, 0.75f, 0.8f), "PetunjukKontrol");
-        hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 40), new Vector2(1800, 44));
+        // Above the player's sprint bar.
+        hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 175), new Vector2(1800, 44));
 
         hud.Win = EndScreen("CanvasMenang", T("KAMU SELAMAT"), new Color(0.05f, 0.08f, 0.05f, 0.85f), out var winBody);
         hud.Score = Line(winBody, T("Waktu"), -20, out _);
