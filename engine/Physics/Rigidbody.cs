@@ -32,8 +32,8 @@ public sealed class Rigidbody : Component
         get => mass;
         set
         {
-            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), "Mass must be above zero.");
-            mass = value;
+            // The solver needs a positive mass; zero or junk from data becomes the smallest one.
+            mass = value > 1e-4f && float.IsFinite(value) ? value : 1e-4f;
             if (Native is not null && !isKinematic) Native.SetMassInertia(mass);
         }
     }

@@ -147,3 +147,75 @@ internal sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector
     public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
     public int GetHashCode(Vector3 v) => 0;
 }
+
+public class ShapeTests
+{
+    public static TheoryData<string, float, bool> Cases => new()
+    {
+        // A capsule 4 m long, radius 0.5, centred at the origin: along x, y or z.
+        { "capsule x", 1.5f, true },
+        { "capsule y", 1.5f, false },
+        { "capsule z", 1.5f, false },
+        // A unit box scaled x3 along x by its object, and one turned 45 degrees about y (corner at 0.707).
+        { "box scaled", 1.4f, true },
+        { "box turned", 0.65f, true },
+        { "box turned", 0.75f, false },
+        // A sphere of radius 0.5 centred 2 m along x of its object, the object scaled x2 (radius 1, centre 4).
+        { "sphere offset", 4.9f, true },
+        { "sphere offset", 5.1f, false },
+    };
+
+    // A ray straight down at x = probe finds the shape or misses it.
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ScaleCentreAndAxesShapeTheCollider(string shape, float probe, bool hits)
+    {
+        using var host = new HeadlessHost();
+        host.Build(() =>
+        {
+            var o = new SceneObject(shape);
+            switch (shape)
+            {
+                case "capsule x" or "capsule y" or "capsule z":
+                    var c = o.AddComponent<CapsuleCollider>();
+                    c.Height = 4f; c.Radius = 0.5f; c.Direction = shape[^1] - 'x';
+                    break;
+                case "box scaled":
+                    o.Transform.LocalScale = new Vector3(3, 1, 1);
+                    o.AddComponent<BoxCollider>();
+                    break;
+                case "box turned":
+                    o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+                    o.AddComponent<BoxCollider>();
+                    break;
+                case "sphere offset":
+                    o.Transform.LocalScale = new Vector3(2f);
+                    o.AddComponent<SphereCollider>().Center = new Vector3(2, 0, 0);
+                    break;
+            }
+        });
+        Assert.Equal(hits, Engine.Physics.Raycast(new Vector3(probe, 5, 0), -Vector3.UnitY, 10f));
+    }
+
+    [Fact]
+    public void ABodysChildColliderMovesAndTurnsWithTheBody()
+    {
+        using var host = new HeadlessHost();
+        Rigidbody body = null!;
+        host.Build(() =>
+        {
+            var o = new SceneObject("Door");
+            body = o.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            var leaf = new SceneObject("Leaf", o);
+            leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+            leaf.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 0.1f);
+        });
+        Assert.True(Engine.Physics.Raycast(new Vector3(1.5f, 0, -5), Vector3.UnitZ, 10f));
+        body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        // Swung open about its hinge: the leaf now runs along z from the hinge.
+        Assert.False(Engine.Physics.Raycast(new Vector3(1.5f, 0, -5), Vector3.UnitZ, 10f));
+        Assert.True(Engine.Physics.Raycast(new Vector3(-5, 0, 1.5f), Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("Door", hit.Transform!.Name);
+    }
+}
