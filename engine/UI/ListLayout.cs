@@ -13,6 +13,11 @@ public sealed class ListLayout : LayoutGroup
     public float Padding { get; set; }
     /// <summary>Whether children fill the list's width (or height when horizontal); if not, they are centred.</summary>
     public bool StretchChildren { get; set; } = true;
+    /// <summary>Grow or shrink the list itself along its axis to hold its children (the content of a scroll view).</summary>
+    public bool FitContent { get; set; }
+
+    /// <summary>The length the children take along the list, margins included.</summary>
+    public float ContentLength { get; private set; }
 
     protected override void Arrange(List<RectTransform> children)
     {
@@ -38,5 +43,9 @@ public sealed class ListLayout : LayoutGroup
                 at += w + Spacing;
             }
         }
+        ContentLength = (children.Count > 0 ? at - Spacing : at) + Padding;
+        if (!FitContent) return;
+        var rt = RectTransform;
+        rt.SizeDelta = Vertical ? new Vector2(rt.SizeDelta.X, ContentLength) : new Vector2(ContentLength, rt.SizeDelta.Y);
     }
 }

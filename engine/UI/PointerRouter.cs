@@ -12,9 +12,13 @@ internal sealed class PointerRouter
 {
     sealed class Press
     {
-        public SceneObject? Target;
+        public SceneObject? Target, DragTarget;
         public Vector2 PressPosition, Last;
+        public bool Scrolled;
     }
+
+    // A press that drags a scrolling parent this far (pixels) is a scroll, not a click.
+    const float ClickSlop = 24f;
 
     readonly Dictionary<int, Press> presses = new();
     readonly List<Component> scratch = new();
@@ -62,8 +66,9 @@ internal sealed class PointerRouter
         {
             // A pointer that never reported its release is released before it presses again.
             if (presses.ContainsKey(id)) Release(ui, id, pos, true);
-            var target = Receiver(ui.Raycast(pos));
-            var press = new Press { Target = target, PressPosition = pos, Last = pos };
+            var hit = ui.Raycast(pos);
+            var target = Receiver(hit);
+            var press = new Press { Target = target, DragTarget = DragReceiver(hit, target), PressPosition = pos, Last = pos };
             presses[id] = press;
             Send<IPointerDownHandler>(target, new PointerEvent(id, pos, Vector2.Zero, pos), static (h, e) => h.OnPointerDown(e));
         }
@@ -71,7 +76,8 @@ internal sealed class PointerRouter
         {
             var delta = pos - p.Last;
             p.Last = pos;
-            Send<IDragHandler>(p.Target, new PointerEvent(id, pos, delta, p.PressPosition), static (h, e) => h.OnDrag(e));
+            if (p.DragTarget != p.Target && Vector2.Distance(pos, p.PressPosition) > ClickSlop) p.Scrolled = true;
+            Send<IDragHandler>(p.DragTarget, new PointerEvent(id, pos, delta, p.PressPosition), static (h, e) => h.OnDrag(e));
         }
         if (up) Release(ui, id, pos, canceled);
     }
@@ -81,7 +87,7 @@ internal sealed class PointerRouter
         if (!presses.Remove(id, out var p)) return;
         var e = new PointerEvent(id, pos, pos - p.Last, p.PressPosition);
         Send<IPointerUpHandler>(p.Target, e, static (h, ev) => h.OnPointerUp(ev));
-        if (canceled || p.Target == null) return;
+        if (canceled || p.Scrolled || p.Target == null) return;
         if (Receiver(ui.Raycast(pos)) == p.Target)
             Send<IPointerClickHandler>(p.Target, e, static (h, ev) => h.OnPointerClick(ev));
     }
@@ -103,6 +109,7 @@ internal sealed class PointerRouter
     SceneObject? Receiver(Graphic? hit, bool hover = false)
     {
         if (hit is null) return null;
+        if (InLockedGroup(hit.Transform)) return null;
         for (var t = hit.Transform; t is not null; t = t.Parent)
         {
             var o = t.SceneObject;
@@ -118,6 +125,41 @@ internal sealed class PointerRouter
             if (o.GetComponent<Canvas>() is not null) break;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Who hears the drags of a press: the pressed element when it drags itself, else the nearest parent
+    /// that does (a list of buttons inside a scroll view still scrolls under the finger).
+    /// </summary>
+    SceneObject? DragReceiver(Graphic? hit, SceneObject? target)
+    {
+        if (target == null) return null;
+        if (HasLive<IDragHandler>(target!)) return target;
+        for (var t = target!.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (HasLive<IDragHandler>(t.SceneObject)) return t.SceneObject;
+            if (t.SceneObject.GetComponent<Canvas>() is not null) break;
+        }
+        return target;
+    }
+
+    bool HasLive<T>(SceneObject o) where T : class
+    {
+        scratch.Clear();
+        o.GetComponents(scratch);
+        foreach (var c in scratch) if (c is T && Live(c)) return true;
+        return false;
+    }
+
+    /// <summary>Under a canvas group that is not interactable: it blocks the pointer but nothing in it reacts.</summary>
+    static bool InLockedGroup(Transform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p.SceneObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled && !g.Interactable) return true;
+            if (p.SceneObject.GetComponent<Canvas>() is not null) break;
+        }
+        return false;
     }
 
     static bool Live(Component c) => c is not Behaviour b || b.IsActiveAndEnabled;

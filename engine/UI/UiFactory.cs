@@ -111,6 +111,46 @@ public static class UiFactory
         return slider;
     }
 
+    /// <summary>A check box with a label on its right; the whole row takes the click.</summary>
+    public static Toggle Toggle(Component parent, string label, bool isOn = false, Action<bool>? onChanged = null, Vector2? size = null, float fontSize = 40f, string? name = null)
+    {
+        var row = Child(parent, name ?? "Toggle " + label);
+        var rowSize = size ?? new Vector2(520, 80);
+        row.Place(UiAnchor.Center, Vector2.Zero, rowSize);
+        var hit = row.SceneObject.AddComponent<Image>();
+        hit.Color = Color.Clear; // catches the click over the label too
+        float box = rowSize.Y * 0.75f;
+        var frame = Child(row, "Box").Place(UiAnchor.Left, new Vector2(0, 0), new Vector2(box, box));
+        frame.SceneObject.AddComponent<Image>().Color = ButtonColor;
+        var mark = Child(frame, "Check").Stretch(left: box * 0.2f, bottom: box * 0.2f, right: box * 0.2f, top: box * 0.2f).SceneObject.AddComponent<Image>();
+        mark.Color = AccentColor;
+        mark.RaycastTarget = false;
+        var text = Text(row, label, fontSize, TextAlign.MiddleLeft, Color.White, "Label");
+        text.RectTransform.Stretch(left: box + 20);
+        var toggle = row.SceneObject.AddComponent<Toggle>();
+        toggle.Checkmark = mark;
+        toggle.IsOn = isOn;
+        if (onChanged is not null) toggle.OnValueChanged.AddListener(onChanged);
+        return toggle;
+    }
+
+    /// <summary>
+    /// A scrolling, clipped list stretched over its parent: add rows to <c>view.Content</c> (it carries a
+    /// vertical <see cref="ListLayout"/> that grows with them).
+    /// </summary>
+    public static ScrollView ScrollList(Component parent, float spacing = 16f, float padding = 0f, Color? background = null, string name = "Scroll")
+    {
+        var rt = Child(parent, name).Stretch();
+        var bg = rt.SceneObject.AddComponent<Image>();
+        bg.Color = background ?? Color.Clear; // drags on the gaps between rows scroll too
+        rt.SceneObject.AddComponent<Mask>();
+        var view = rt.SceneObject.AddComponent<ScrollView>();
+        var list = List(rt, true, spacing, padding, "Content");
+        list.FitContent = true;
+        view.Content = list.RectTransform;
+        return view;
+    }
+
     /// <summary>A progress bar of a given size at the parent's centre.</summary>
     public static ProgressBar ProgressBar(Component parent, float value = 0f, Color? color = null, Vector2? size = null, string name = "Progress")
     {

@@ -22,6 +22,8 @@ internal static class UiTree
         }
     }
 
+    static bool PassesPointers(Transform t) => t.SceneObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled && !g.BlocksRaycasts;
+
     /// <summary>A canvas inside another one is drawn and hit on its own, in its own sort order.</summary>
     static bool IsOwnCanvas(Transform t) => t.SceneObject.GetComponent<Canvas>() is { } c && c.Enabled;
 
@@ -36,6 +38,7 @@ internal static class UiTree
     /// <summary>The topmost raycast target under a point in canvas units, or null.</summary>
     public static Graphic? Hit(Canvas canvas, Vector2 canvasPoint)
     {
+        if (PassesPointers(canvas.Transform)) return null;
         var root = new Rect(Vector2.Zero, canvas.Size);
         return HitChildren(canvas.Transform, root, Matrix3x2.Identity, root, canvasPoint) ?? HitOwn(canvas.SceneObject, root, Matrix3x2.Identity, canvasPoint);
     }
@@ -45,7 +48,7 @@ internal static class UiTree
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             var child = t.GetChild(i);
-            if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child)) continue;
+            if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child) || PassesPointers(child)) continue;
             Resolve(child, local, m, root, out var cl, out var cm, out _);
             var mask = child.SceneObject.GetComponent<Mask>();
             bool clipped = mask is not null && mask.IsActiveAndEnabled && !Inside(cl, cm, p);
@@ -82,13 +85,18 @@ internal static class UiTree
         float scale = canvas.ScaleFactor;
         var root = new Rect(Vector2.Zero, canvas.Size);
         var clip = new Rect(Vector2.Zero, screen);
-        DrawNode(canvas.Transform, root, Matrix3x2.Identity, root, scale, list, false, clip);
+        DrawNode(canvas.Transform, root, Matrix3x2.Identity, root, scale, list, false, clip, 1f);
     }
 
-    static void DrawNode(Transform t, Rect local, Matrix3x2 m, Rect root, float scale, UiDrawList list, bool clipped, Rect clip)
+    static void DrawNode(Transform t, Rect local, Matrix3x2 m, Rect root, float scale, UiDrawList list, bool clipped, Rect clip, float alpha)
     {
         var o = t.SceneObject;
-        DrawOwn(o, local, m, scale, list, clipped, clip);
+        if (o.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+        {
+            alpha *= group.Alpha;
+            if (alpha <= 0f) return;
+        }
+        DrawOwn(o, local, m, scale, list, clipped, clip, alpha);
         var mask = o.GetComponent<Mask>();
         if (mask is not null && mask.IsActiveAndEnabled)
         {
@@ -103,11 +111,11 @@ internal static class UiTree
             var child = t.GetChild(i);
             if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child)) continue;
             Resolve(child, local, m, root, out var cl, out var cm, out _);
-            DrawNode(child, cl, cm, root, scale, list, clipped, clip);
+            DrawNode(child, cl, cm, root, scale, list, clipped, clip, alpha);
         }
     }
 
-    static void DrawOwn(SceneObject o, Rect local, Matrix3x2 m, float scale, UiDrawList list, bool clipped, Rect clip)
+    static void DrawOwn(SceneObject o, Rect local, Matrix3x2 m, float scale, UiDrawList list, bool clipped, Rect clip, float alpha)
     {
         var comps = o.ComponentList;
         var verts = vertexScratch ??= new();
@@ -117,6 +125,7 @@ internal static class UiTree
             if (comps[c] is not Graphic g || !g.IsActiveAndEnabled) continue;
             g.BuildMesh(verts, local);
             var tint = g.tint;
+            tint = tint with { A = tint.A * alpha };
             for (int i = 0; i < verts.Count; i++)
             {
                 var v = verts[i];

@@ -114,4 +114,22 @@ public class ControlTests : UiFixture
         bar.Value = 2f;
         Assert.Equal(1f, bar.Value);
     }
+
+    [Fact]
+    public void Toggle_flips_on_a_click_and_is_quiet_when_set_from_code()
+    {
+        var heard = new List<bool>();
+        Toggle toggle = null!;
+        Build(() => toggle = UiFactory.Toggle(Canvas, "Music", isOn: true, onChanged: heard.Add));
+        toggle.IsOn = false;
+        Assert.Empty(heard);
+        Assert.False(toggle.Checkmark!.Enabled);
+
+        Tap(new(1100, 540)); // on the label, right of the box
+        Assert.Equal(new[] { true }, heard);
+        Assert.True(toggle.Checkmark!.Enabled);
+        toggle.Interactable = false;
+        Tap(new(960, 540));
+        Assert.Single(heard);
+    }
 }

@@ -217,4 +217,24 @@ public class GraphicMeshTests : UiFixture
         img.PreserveAspect = false;
         Assert.Equal(new Vector2(-50, -50), img.GetVertices()[0].Position);
     }
+
+    [Fact]
+    public void Shadow_and_outline_draw_shifted_dark_copies_behind_the_graphic()
+    {
+        Image img = null!;
+        Build(() => img = UiFactory.Image(Canvas, new Color(1, 1, 1, 0.5f), new Vector2(10, 10)));
+        var plain = img.GetVertices();
+        var shadow = img.SceneObject.AddComponent<UiShadow>();
+        var v = img.GetVertices();
+        Assert.Equal(12, v.Count);
+        Assert.Equal(plain[0].Position + shadow.Distance, v[0].Position);
+        Assert.Equal(0.7f * 0.5f, v[0].Color.A, 4); // the shadow fades with the graphic
+        Assert.Equal(plain, v.Skip(6)); // the original comes last, on top
+
+        shadow.Enabled = false;
+        img.SceneObject.AddComponent<UiOutline>();
+        v = img.GetVertices();
+        Assert.Equal(30, v.Count);
+        Assert.Equal(4, v.Take(24).Where((_, i) => i % 6 == 0).Select(x => x.Position).Distinct().Count());
+    }
 }
