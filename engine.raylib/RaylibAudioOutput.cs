@@ -39,6 +39,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         try
         {
             bool ownsDevice = !Raylib.IsAudioDeviceReady();
+            if (ownsDevice && RaylibAudioProbe.NothingToPlayOn())
+            {
+                Log.Info("Audio: no sound device, the game plays silently.");
+                return null;
+            }
             if (ownsDevice) Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
