@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -73,8 +72,6 @@ public abstract class Collider : Component
     /// <summary>World position of the centre of the shape.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(LocalCenter);
 
-    internal PhysicsSystem System => World.Current.GetSystem<PhysicsSystem>();
-
     internal void Membership()
     {
         if (owner is null) return;
@@ -98,6 +95,4 @@ public abstract class Collider : Component
         system.Leave(this);
         system.MembershipChanged(this);
     }
-
-    internal static JVector Half(Vector3 v) => (v * 0.5f).ToJ();
 }

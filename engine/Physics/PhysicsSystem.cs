@@ -89,24 +89,27 @@ public sealed class PhysicsSystem : EngineSystem
     {
         if (disposed) return;
         if (structureDirty) Rebuild();
-        if (reshape.Count > 0)
-        {
-            var list = reshape.ToArray();
-            reshape.Clear();
-            foreach (var c in list)
-            {
-                if (!c.InWorld) continue;
-                var body = c.Body;
-                Leave(c);
-                if (c.WantsWorld) Join(c, body == null ? null : body);
-            }
-            UpdateMasses();
-        }
         if (Transform.Version != syncedVersion)
         {
             PushTransforms();
             syncedVersion = Transform.Version;
         }
+        if (reshape.Count > 0) Reshape();
+    }
+
+    /// <summary>Rebuilds the shapes whose size, flags or scale changed.</summary>
+    void Reshape()
+    {
+        var list = reshape.ToArray();
+        reshape.Clear();
+        foreach (var c in list)
+        {
+            if (!c.InWorld) continue;
+            var body = c.Body;
+            Leave(c);
+            if (c.WantsWorld) Join(c, body == null ? null : body);
+        }
+        UpdateMasses();
     }
 
     void Rebuild()
@@ -353,7 +356,6 @@ public sealed class PhysicsSystem : EngineSystem
             b.SyncedRotation = r;
             foreach (var c in b.Colliders) if (c.Shape is not null) Native.DynamicTree.Update(c.Shape);
         }
-        if (reshape.Count > 0) Sync();
     }
 
     void BeforeStep(float dt)
@@ -429,9 +431,6 @@ public sealed class PhysicsSystem : EngineSystem
         syncedVersion = Transform.Version;
         contacts.Run();
     }
-
-    /// <summary>Runs the contact pass now, as after a step (a just-activated object inside a trigger).</summary>
-    internal void RefreshContacts() { Sync(); contacts.Run(); }
 
     protected internal override void SceneUnloading() => Sync();
 
