@@ -104,6 +104,26 @@ public class NavMeshTests : IDisposable
         Assert.False(NavMesh.CalculatePath(from, to, corners));
     }
 
+    [Theory]
+    [InlineData(1.3f, 0f, true)]
+    [InlineData(1.3f, 0.08f, true)]
+    [InlineData(1.3f, 0.17f, true)]
+    [InlineData(0.7f, 0f, false)]
+    [InlineData(0.7f, 0.13f, false)]
+    public void ADoorwayIsWalkableWhereverItFallsOnTheGridWhenItIsWideEnough(float width, float offset, bool walkable)
+    {
+        // Two rooms either side of a wall along x at z 5, with a doorway centred at x 5 + offset.
+        float door = 5f + offset, t = 0.2f;
+        var level = new List<NavShape>
+        {
+            NavShape.Box(new Vector3(5, -0.5f, 5), new Vector3(10, 1, 10)),
+            NavShape.Box(new Vector3((door - width / 2) / 2, 1.5f, 5), new Vector3(door - width / 2, 3, t)),
+            NavShape.Box(new Vector3((door + width / 2 + 10) / 2, 1.5f, 5), new Vector3(10 - door - width / 2, 3, t)),
+        };
+        Assert.True(NavMesh.Build(new NavMeshBuildSettings(), level));
+        Assert.Equal(walkable, NavMesh.CalculatePath(new Vector3(5, 0, 2), new Vector3(5, 0, 8), corners));
+    }
+
     public static TheoryData<Vector3, float, bool, Vector3> Samples => new()
     {
         // Above the floor: straight down onto it.
