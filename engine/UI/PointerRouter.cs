@@ -38,7 +38,7 @@ internal sealed class PointerRouter
         if (!Input.MouseActsAsTouch)
         {
             bool held = frame.MouseHeld[0], tapped = frame.MouseTapped[0];
-            var pos = Input.MousePosition;
+            var pos = MousePointer();
             bool down = (held && !mouseWasHeld) || (tapped && !mouseWasHeld);
             bool up = (!held && mouseWasHeld) || (tapped && !held);
             Pointer(ui, PointerEvent.MouseId, pos, down, up, false);
@@ -48,7 +48,7 @@ internal sealed class PointerRouter
         else if (mouseWasHeld)
         {
             // Touch mode switched on mid-press: the mouse stops being a pointer of its own.
-            Pointer(ui, PointerEvent.MouseId, Input.MousePosition, false, true, true);
+            Pointer(ui, PointerEvent.MouseId, MousePointer(), false, true, true);
             mouseWasHeld = false;
         }
         if (Input.MouseActsAsTouch) Hover(ui, null);
@@ -92,12 +92,21 @@ internal sealed class PointerRouter
             Send<IPointerClickHandler>(p.Target, e, static (h, ev) => h.OnPointerClick(ev));
     }
 
+    /// <summary>
+    /// Where the mouse points for the UI. A locked cursor is hidden and pinned by the window while the
+    /// mouse turns the view, so its own position means nothing: it points at the screen's centre, the
+    /// aim, like a crosshair.
+    /// </summary>
+    static Vector2 MousePointer() => Cursor.LockState == CursorLockMode.Locked
+        ? new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)
+        : Input.MousePosition;
+
     /// <summary>The mouse's hover target changes: the old one hears it leave, the new one hears it come.</summary>
     void Hover(UiSystem ui, Vector2? pos)
     {
         var now = pos is { } p ? Receiver(ui.Raycast(p), hover: true) : null;
         if (now == hovered) return;
-        var at = pos ?? Input.MousePosition;
+        var at = pos ?? MousePointer();
         var e = new PointerEvent(PointerEvent.MouseId, at, Vector2.Zero, at);
         var old = hovered;
         hovered = now;

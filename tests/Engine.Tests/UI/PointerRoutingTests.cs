@@ -194,6 +194,18 @@ public class PointerRoutingTests : UiFixture
     }
 
     [Fact]
+    public void A_locked_cursor_points_at_the_screen_centre()
+    {
+        Probe centre = null!;
+        Build(() => centre = Box(Canvas, "Centre", new(960, 540), new(20, 20)));
+        Cursor.LockState = CursorLockMode.Locked;
+        Press(new(600, 500)); // where the hidden cursor was left: over the front box
+        Release();
+        Assert.Empty(front.Events);
+        Assert.Contains($"click {Mouse}", centre.Events);
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_the_others_still_run()
     {
         Build(() => front.SceneObject.AddComponent<Thrower>());
