@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     AudioClip? clip;
     float volume = 1f, pitch = 1f, minDistance = 1f, maxDistance = 30f;
     bool paused;
+    double? startAt;
     AudioMixer? mixer;
 
     public AudioClip? Clip
@@ -27,6 +28,7 @@ public sealed class AudioSource : Behaviour
             clip = value;
             main.Finished = true;   // a new clip starts only on Play
             paused = false;
+            startAt = null;
         }
     }
 
@@ -55,24 +57,34 @@ public sealed class AudioSource : Behaviour
     public bool IsSounding => IsPlaying || oneShots.Count > 0;
     public int OneShotCount => oneShots.Count;
 
-    /// <summary>Seconds into the main clip; setting it seeks (wrapped into the clip when looping).</summary>
+    /// <summary>
+    /// Seconds into the main clip; setting it seeks (wrapped into the clip when looping). Set while
+    /// stopped, it is where the next <see cref="Play"/> starts.
+    /// </summary>
     public float Time
     {
-        get => clip is null || main.Finished ? 0f : (float)(main.Position / clip.SampleRate);
+        get
+        {
+            if (clip is null) return 0f;
+            if (main.Finished) return startAt is double at ? (float)(at / clip.SampleRate) : 0f;
+            return (float)(main.Position / clip.SampleRate);
+        }
         set
         {
             if (clip is null || clip.SampleCount == 0) return;
             double pos = Math.Max(0.0, value) * clip.SampleRate;
             if (pos >= clip.SampleCount) pos = Loop ? pos % clip.SampleCount : clip.SampleCount - 1;
-            main.Position = pos;
+            if (main.Finished) startAt = pos;
+            else main.Position = pos;
         }
     }
 
-    /// <summary>Plays the clip from its start (also when it already plays). A disabled source stays silent.</summary>
+    /// <summary>Plays the clip from its start (or from a Time set while stopped), also when it already plays. A disabled source stays silent.</summary>
     public void Play()
     {
         if (clip is null || !Attach()) return;
-        main.Start(clip, Loop, 1f);
+        main.Start(clip, Loop, 1f, startAt ?? 0);
+        startAt = null;
         paused = false;
     }
 
@@ -82,6 +94,7 @@ public sealed class AudioSource : Behaviour
         main.Finished = true;
         main.Position = 0;
         paused = false;
+        startAt = null;
         foreach (var v in oneShots) mixer?.ReturnVoice(v);
         oneShots.Clear();
     }

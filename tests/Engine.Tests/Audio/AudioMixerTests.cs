@@ -48,7 +48,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void AOneOffClipEndsOnTimeAndALoopWraps()
+    public void AOneOffClipEndsOnTimeALoopWrapsAndASeekStartsThere()
     {
         using var host = new HeadlessHost();
         var once = Source(host, Constant(0.1f, 0.1f));
@@ -64,6 +64,11 @@ public class AudioMixerTests
         Assert.Equal(0f, once.Time);
         Assert.True(looped.IsPlaying);
         Assert.Equal(0.05f, looped.Time, 4);
+
+        once.Time = 0.05f;   // a seek while stopped is where the next play starts
+        once.Play();
+        host.Step();
+        Assert.Equal(0.05f + 735f / 44100f, once.Time, 4);
     }
 
     [Theory]
