@@ -9,12 +9,13 @@ public sealed class HouseLevel : IDisposable
 {
     public readonly HeadlessHost Host;
 
-    public HouseLevel(int difficulty = 0, ModeGame mode = ModeGame.Biasa, IRandomSource? random = null)
+    public HouseLevel(int difficulty = 0, ModeGame mode = ModeGame.Biasa, IRandomSource? random = null, int ghost = 0)
     {
         Host = GameTestHost.Create();
         if (random is not null) Rand.Source = random;
         v_SystemTingkatKesulitan.IdKesulitan = difficulty;
         v_SystemGame.GameMode = mode;
+        v_AIMusuh.IDHantu = ghost;
         Host.LoadScene(GameLauncher.FirstScene);
         Host.Step();
     }

@@ -205,6 +205,59 @@ public class RoundTests
     }
 
     [Fact]
+    public void A_set_up_short_of_places_uses_those_it_has_and_says_so()
+    {
+        using var level = new HouseLevel();
+        var game = level.Game;
+        foreach (var club in level.Clubs) EngineObject.Destroy(club);
+        level.Host.Step();
+        game.ObjectLabubu = game.ObjectLabubu.Take(12).ToList();
+
+        game.v_SetLabubu(3, 5);
+        level.Host.Step();
+        Assert.True(Log.Contains("Tempat item kurang: ada 12, perlu 19", LogLevel.Error));
+        Assert.Equal(12, level.ShownItems.Count);
+        Assert.Empty(level.Clubs);
+        Assert.True(v_SystemGame.GameActive);
+    }
+
+    [Fact]
+    public void The_reward_panel_restarts_the_level_with_a_fresh_round()
+    {
+        using var level = new HouseLevel();
+        for (int i = 0; i < 3; i++) level.Player.v_KurangDarah();
+        level.Host.Step(30);
+        // The lose screen frees the cursor so the panel's button can be clicked.
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        Assert.True(Cursor.Visible);
+        Assert.Equal("+1 Koin", SceneObject.Find("TeksKoin")!.GetComponent<Text>()!.Value);
+
+        var old = level.Game;
+        SceneObject.Find("TombolUlang")!.GetComponent<Button>()!.Click();
+        level.Host.Step(2);
+        Assert.NotSame(old, level.Game);
+        Assert.Equal(0, level.Game.DataLabubu);
+        Assert.Equal(3, level.Player.DataDarah);
+        Assert.True(v_SystemGame.GameActive);
+        Assert.False(level.Game.CanvasKalah!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Items_wear_only_the_chosen_ghosts_look(int ghost)
+    {
+        using var level = new HouseLevel(ghost: ghost);
+        foreach (var item in level.ShownItems)
+        {
+            var looks = item.GetComponent<v_ItemLabubu>()!.ListItem;
+            Assert.Equal(Enumerable.Range(0, looks.Length).Select(i => i == ghost), looks.Select(l => l.ActiveSelf));
+            Assert.False(looks[ghost].GetComponentInChildren<Outline>()!.Enabled);
+        }
+    }
+
+    [Fact]
     public void A_hiding_flag_left_by_an_earlier_level_does_not_carry_over()
     {
         v_SystemGame.PlayeImmune = true;
