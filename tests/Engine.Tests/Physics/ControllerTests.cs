@@ -178,4 +178,28 @@ public class ControllerTests
         Assert.Equal(1, zone.Count("TriggerExit:Player"));
         Assert.True(zone.Count("TriggerStay:Player") > 3);
     }
+
+    [Fact]
+    public void AThrownCrateDoesNotShoveTheControllerAndCollidesWithIt()
+    {
+        ContactLog crateLog = null!;
+        Rigidbody crate = null!;
+        var (host, w) = Scene(() =>
+        {
+            var c = Box("Crate", new Vector3(0, 1, -3), new Vector3(0.5f, 0.5f, 0.5f));
+            crate = Body(c, 20f);
+            crate.UseGravity = false;
+            crateLog = c.SceneObject.AddComponent<ContactLog>();
+        }, Vector3.Zero, Vector3.Zero);
+        using var _ = host;
+        host.StepSeconds(0.5f);
+        var before = w.Transform.Position;
+        crate.Velocity = new Vector3(0, 0, 8);
+        host.StepSeconds(1f);
+        // 20 kg at 8 m/s would knock a body back metres; the controller only keeps its own small slides.
+        Assert.True(Vector3.Distance(before, w.Transform.Position) < 0.05f, $"shoved to {w.Transform.Position}");
+        Assert.Equal(1, crateLog.Count("CollisionEnter:Player"));
+        Assert.True(crate.Velocity.Z < 1f, $"the crate went on at {crate.Velocity}");
+        Assert.True(crate.Transform.Position.Z < -0.5f, "the crate passed through the player");
+    }
 }
