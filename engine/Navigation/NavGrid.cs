@@ -155,6 +155,33 @@ internal sealed class NavGrid
         return cell == toCell;
     }
 
+    /// <summary>
+    /// One square per walkable cell, a little above its floor and a little smaller than the cell so the
+    /// grid shows, facing up; in world space, for a mesh renderer at the origin.
+    /// </summary>
+    public Mesh DebugMesh()
+    {
+        int n = CellCount;
+        var vertices = new Vector3[n * 4];
+        var normals = new Vector3[n * 4];
+        var indices = new int[n * 6];
+        float half = CellSize * 0.45f;
+        for (int c = 0; c < n; c++)
+        {
+            var m = Center(c) + new Vector3(0f, 0.03f, 0f);
+            int v = c * 4, i = c * 6;
+            vertices[v] = m + new Vector3(-half, 0f, -half);
+            vertices[v + 1] = m + new Vector3(-half, 0f, half);
+            vertices[v + 2] = m + new Vector3(half, 0f, half);
+            vertices[v + 3] = m + new Vector3(half, 0f, -half);
+            for (int k = 0; k < 4; k++) normals[v + k] = Vector3.UnitY;
+            // Clockwise seen from above: the front face in our left-handed world.
+            indices[i] = v; indices[i + 1] = v + 1; indices[i + 2] = v + 2;
+            indices[i + 3] = v; indices[i + 4] = v + 2; indices[i + 5] = v + 3;
+        }
+        return new Mesh(vertices, indices, normals) { Name = "Nav mesh" };
+    }
+
     /// <summary>Lines along the links between neighbouring cells, a little above the floor, for a debug view.</summary>
     public void DebugLines(List<(Vector3, Vector3)> lines)
     {

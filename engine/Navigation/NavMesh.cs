@@ -70,6 +70,9 @@ public static class NavMesh
     /// <summary>Line segments along the walkable cells' links, for drawing the mesh in a debug view.</summary>
     public static void DebugLines(List<(Vector3, Vector3)> lines) => System.Grid?.DebugLines(lines);
 
+    /// <summary>The walkable cells as a mesh of squares in world space (null without a mesh), to show on a mesh renderer at the origin.</summary>
+    public static Mesh? DebugMesh() => System.Grid?.DebugMesh();
+
     internal static NavGrid? Grid => System.Grid;
     internal static int Version => System.Version;
 }

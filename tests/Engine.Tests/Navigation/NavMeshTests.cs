@@ -179,9 +179,16 @@ public class NavMeshTests : IDisposable
     }
 
     [Fact]
-    public void DebugLinesJoinNeighbouringCellsJustAboveTheFloor()
+    public void DebugViewsShowTheCellsJustAboveTheirFloors()
     {
+        Assert.Null(NavMesh.DebugMesh());
         NavMesh.Build(new NavMeshBuildSettings(), NavLevels.LRoom());
+
+        var mesh = NavMesh.DebugMesh()!;
+        Assert.Equal(NavMesh.CellCount * 2, mesh.TriangleCount);
+        Assert.All(mesh.Vertices, v => Assert.Contains(v.Y, new[] { 0.03f, 3.03f }));
+        Assert.DoesNotContain(mesh.Vertices, v => v.Y < 1f && NavLevels.InLRoomBlock(v));
+
         var lines = new List<(Vector3 a, Vector3 b)>();
         NavMesh.DebugLines(lines);
 
