@@ -13,9 +13,14 @@ public static class GameSounds
     public const int MusikMenu = 0, MusikRumah = 1;
 
     static List<AudioClip>? effects, music;
+    static AudioClip? throwing;
 
     public static List<AudioClip> Effects() => effects ??= MakeEffects();
     public static List<AudioClip> Music() => music ??= MakeMusic();
+
+    /// <summary>A club swishing through the air; played as a one-shot, it has no slot of its own.</summary>
+    public static AudioClip Lempar() => throwing ??= ToClip("lempar", Normalize(Shaped(
+        LowPass(Noise(NoiseColor.White, 0.35f, 51), 1800f), 0.12f, 0.22f), 0.7f));
 
     static List<AudioClip> MakeEffects() =>
     [

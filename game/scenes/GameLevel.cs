@@ -129,6 +129,10 @@ public static class GameLevel
         muzzle.Transform.LocalPosition = new Vector3(0.25f, -0.15f, 0.6f);
         state.PosSpawnSenjata = muzzle.Transform;
 
+        state.OnLemparSenjata.Bind(state, () =>
+        {
+            if (KumpulanSuara.instance != null) KumpulanSuara.instance.Panggil_Suara_Custom(GameSounds.Lempar());
+        });
         state.Item.Add(new v_SystemPlayer.GroupItem
         {
             NamaItem = ClubKit.Nama,

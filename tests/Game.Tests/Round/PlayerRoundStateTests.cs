@@ -53,9 +53,11 @@ public class PlayerRoundStateTests
         Assert.True(level.Player.v_GetItem(ClubKit.Nama)!.ActiveSelf);
         Assert.True(KumpulanSuara.instance.source_sfx.OneShotCount > sounds);
 
+        sounds = KumpulanSuara.instance.source_sfx.OneShotCount;
         level.Host.Input.Tap(Key.E);
         level.Host.Step();
         Assert.False(level.Player.IsBawaSenjata);
+        Assert.True(KumpulanSuara.instance.source_sfx.OneShotCount > sounds, "the throw swishes");
         Assert.False(level.Player.v_GetItem(ClubKit.Nama)!.ActiveSelf);
         var thrown = SceneObject.FindAll<v_CheckKenaTanah>().Single().SceneObject;
         Assert.Equal("Bullet", thrown.Tag);
