@@ -113,11 +113,14 @@ public sealed class NavMeshAgent : Behaviour
         if (!placed || grid is null) return;
         float dt = Time.DeltaTime;
         var pos = FeetPosition();
-        // Someone else moved the object (a teleport by the game): find its floor again.
+        // Someone else moved the object (a teleport by the game): find its floor again, and a new way
+        // from there, since the old corners may lie behind a wall from the new spot.
         if (Vector3.DistanceSquared(pos, lastPosition) > 1e-6f || cell < 0)
         {
             if (!grid.Sample(pos, grid.AgentHeight + grid.AgentRadius, out var p, out cell)) { placed = false; ResetPath(); return; }
             pos = p;
+            PutAt(pos);
+            if (hasPath && !SetDestination(destination)) ResetPath();
         }
         if (!hasPath || IsStopped || dt <= 0f)
         {

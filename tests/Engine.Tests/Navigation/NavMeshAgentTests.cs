@@ -102,6 +102,24 @@ public class NavMeshAgentTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentMovedByTheGameWhileWalkingFindsANewWayFromWhereItWasPut()
+    {
+        NavMesh.Build(new NavMeshBuildSettings(), NavLevels.LRoom());
+        var agent = Agent(new Vector3(2, 0, 2));
+        var target = new Vector3(2, 0, 9);
+        agent.SetDestination(target);
+        host.Step(10);
+
+        // From here the old way's next corner (the target) lies straight across the block.
+        agent.Transform.Position = new Vector3(8, 0, 2);
+        var seen = new List<Vector3>();
+        Assert.True(host.StepUntil(() => { seen.Add(agent.Transform.Position); return !agent.HasPath; }, 600));
+
+        Assert.True(Vector3.Distance(target, agent.Transform.Position) < 0.05f);
+        Assert.All(seen, p => Assert.True(NavLevels.DistanceToLRoomBlock(p) > NavLevels.MinClearance, $"in the wall at {p}"));
+    }
+
+    [Fact]
     public void AgentStopsAtTheStoppingDistanceAndHoldsStillWhileStopped()
     {
         NavMesh.Build(new NavMeshBuildSettings(), NavLevels.LRoom());
