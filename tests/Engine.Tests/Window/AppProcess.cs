@@ -27,7 +27,24 @@ public static class AppProcess
 
     public sealed record Result(int ExitCode, string StdErr, string StdOut);
 
+    /// <summary>
+    /// Runs the app; a run whose X connection was refused (a busy virtual display now and then turns one
+    /// away) is tried again a few times before its result counts.
+    /// </summary>
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 90)
+    {
+        var list = args.ToList();
+        var result = RunOnce(list, environment, timeoutSeconds);
+        for (int attempt = 1; attempt < 4 && result.ExitCode != 0 && result.StdErr.Contains("Failed to open display")
+             && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } && (environment is null || !environment.ContainsKey("DISPLAY")); attempt++)
+        {
+            Thread.Sleep(500 * attempt);
+            result = RunOnce(list, environment, timeoutSeconds);
+        }
+        return result;
+    }
+
+    static Result RunOnce(List<string> args, IDictionary<string, string?>? environment, int timeoutSeconds)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
