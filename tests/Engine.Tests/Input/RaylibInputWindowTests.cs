@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.RaylibBackend;
+using Raylib_cs;
+
+namespace Engine.Tests.InputTests;
+
+/// <summary>The window's devices into the engine, driven by X test events (needs a display and xdotool).</summary>
+public class RaylibInputWindowTests
+{
+    const int W = 400, H = 300;
+
+    static string Xdo(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(5000);
+        return output.Trim();
+    }
+
+    static void Frames(HeadlessHost host, int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing(); // polls the window's events
+            Thread.Sleep(10);
+        }
+        host.Step();
+    }
+
+    [DesktopInputFact]
+    public void Keys_buttons_and_the_mouse_arrive_with_y_up()
+    {
+        using var host = new HeadlessHost();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(W, H, "hantu input test");
+        try
+        {
+            host.World.InputSource = new RaylibInputSource();
+            Frames(host, 5);
+            string window = Xdo("search", "--name", "hantu input test").Split('\n')[0];
+            Xdo("mousemove", "--window", window, "100", "80");
+            Xdo("keydown", "a");
+            Xdo("mousedown", "1");
+            Frames(host, 10);
+            Assert.Equal(new Vector2(W, H), new Vector2(Screen.Width, Screen.Height));
+            var pos = Engine.Input.MousePosition;
+            Assert.Equal(100f, pos.X, 1f);
+            Assert.Equal(H - 80f, pos.Y, 1f);
+            Assert.True(Engine.Input.GetKey(Key.A));
+            Assert.True(Engine.Input.GetMouseButton(0));
+            Assert.Equal(0, Engine.Input.TouchCount); // the desktop mouse is no finger unless asked
+
+            Xdo("mousemove", "--window", window, "130", "60");
+            Frames(host, 1);
+            Assert.True(Engine.Input.MouseDelta.Y > 0f, $"moving the mouse up gave a delta of {Engine.Input.MouseDelta}");
+            Xdo("keyup", "a");
+            Xdo("mouseup", "1");
+            Frames(host, 5);
+            Assert.False(Engine.Input.GetKey(Key.A));
+            Assert.False(Engine.Input.GetMouseButton(0));
+        }
+        finally
+        {
+            Xdo("keyup", "a");
+            Xdo("mouseup", "1");
+            Raylib.CloseWindow();
+        }
+    }
+}
