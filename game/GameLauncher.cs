@@ -9,7 +9,7 @@ public static class GameLauncher
     public const string FirstScene = GameLevel.SceneName;
 
     /// <summary>The game's text table, shipped beside the game in its content folder.</summary>
-    public static string TextTablePath => Path.Combine(AppContext.BaseDirectory, "content", "texts.tsv");
+    public static string TextTablePath => Path.Combine(AppContext.BaseDirectory, "content", "text", "terms.tsv");
 
     public static void RegisterScenes()
     {
