@@ -67,8 +67,10 @@ public class PointerRoutingTests : UiFixture
     }
 
     [Fact]
-    public void Two_fingers_work_two_elements_at_once()
+    public void The_mouse_and_two_fingers_work_three_elements_at_once()
     {
+        Host.Input.MousePosition = new(380, 500); // the part of the back box not under the front one
+        Host.Input.HoldMouse(0);
         Host.Input.TouchDown(3, new(600, 500));
         Host.Input.TouchDown(7, new(1500, 500));
         Host.Step();
@@ -77,10 +79,11 @@ public class PointerRoutingTests : UiFixture
         Host.Input.TouchUp(7);
         Host.Step();
         Host.Input.TouchUp(3);
+        Host.Input.ReleaseMouse(0);
         Host.Step();
         Assert.Equal(new[] { "down 3", "drag 3", "up 3", "click 3" }, front.Events);
         Assert.Equal(new[] { "down 7", "up 7", "click 7" }, other.Events);
-        Assert.Empty(back.Events);
+        Assert.Equal(new[] { $"down {Mouse}", $"up {Mouse}", $"click {Mouse}" }, back.Events);
     }
 
     [Fact]
