@@ -21,7 +21,7 @@ internal sealed class NavPathfinder
     int entryCount, queued;
     float baseKey;
     long current;
-    readonly List<int> cells = new(256);
+    readonly List<int> cells = new(256), cornerCells = new(32);
 
     public NavPathfinder(NavGrid grid)
     {
@@ -50,6 +50,8 @@ internal sealed class NavPathfinder
         cells.Reverse();
         var end = complete ? goal : grid.Center(last);
         corners.Add(start);
+        cornerCells.Clear();
+        cornerCells.Add(startCell);
         int anchor = 0;
         var anchorPos = start;
         for (int i = 1; i < cells.Count; i++)
@@ -59,9 +61,29 @@ internal sealed class NavPathfinder
             anchor = i - 1;
             anchorPos = grid.Center(cells[anchor]);
             corners.Add(anchorPos);
+            cornerCells.Add(cells[anchor]);
         }
-        if (cells.Count > 1 || Vector3.DistanceSquared(start, end) > 1e-8f) corners.Add(end);
+        if (cells.Count > 1 || Vector3.DistanceSquared(start, end) > 1e-8f) { corners.Add(end); cornerCells.Add(last); }
+        DropNeedlessCorners(corners);
         return true;
+    }
+
+    /// <summary>
+    /// The first pass only cuts to points on the cell path; a corner whose neighbours see each other is
+    /// a detour (across a room and back along its wall) and goes.
+    /// </summary>
+    void DropNeedlessCorners(List<Vector3> corners)
+    {
+        int i = 1;
+        while (i < corners.Count - 1)
+        {
+            if (grid.LineOfSight(cornerCells[i - 1], corners[i - 1], cornerCells[i + 1], corners[i + 1]))
+            {
+                corners.RemoveAt(i);
+                cornerCells.RemoveAt(i);
+            }
+            else i++;
+        }
     }
 
     /// <summary>A* from start to goal; 'last' is the goal, or the explored cell nearest to it when out of reach.</summary>

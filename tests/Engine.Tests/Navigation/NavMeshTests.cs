@@ -37,6 +37,28 @@ public class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void PathRoundTheEndOfAWallIsNearlyAsShortAsTheTwoStraightLegs()
+    {
+        // A 20 m by 10 m floor split by a wall along x at z 5, open for its last 3 m.
+        var level = new List<NavShape>
+        {
+            NavShape.Box(new Vector3(10, -0.5f, 5), new Vector3(20, 1, 10)),
+            NavShape.Box(new Vector3(8.5f, 1.5f, 5), new Vector3(17, 3, 0.2f)),
+        };
+        NavMesh.Build(new NavMeshBuildSettings(), level);
+        var from = new Vector3(1, 0, 1); var to = new Vector3(1, 0, 9);
+
+        Assert.True(NavMesh.CalculatePath(from, to, corners));
+
+        // The shortest way hugs the wall's end at the agent's radius: past (17.4, 4.9) and (17.4, 5.1).
+        // The grid's cells may add a little; a path along the cells' own zigzag would add far more.
+        var a = new Vector3(17.4f, 0, 4.9f); var b = new Vector3(17.4f, 0, 5.1f);
+        float shortest = Vector3.Distance(from, a) + Vector3.Distance(a, b) + Vector3.Distance(b, to), length = 0;
+        for (int i = 1; i < corners.Count; i++) length += Vector3.Distance(corners[i - 1], corners[i]);
+        Assert.InRange(length, shortest * 0.99f, shortest * 1.03f);
+    }
+
+    [Fact]
     public void PathClimbsTheStairsToTheUpperFloorOfTheHouse()
     {
         Assert.True(NavMesh.Build(new NavMeshBuildSettings(), NavLevels.House()));
