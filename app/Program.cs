@@ -36,6 +36,7 @@ public static class Program
         {
             if (RaylibAudioOutput.Attach(World.Current) is { } audio) host.DisposeOnClose(audio);
             Time.TargetFrameRate = 60;
+            _ = ui.Font; // load the window's font before any text is laid out with the stand-in metrics
             string first = GameStart.RegisterScenes(options.Sample);
             World.Current.SwitchScene(first);
             if (options.Effect is string effect) EffectOption.Start(effect);

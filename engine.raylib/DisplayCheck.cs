@@ -4,14 +4,30 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Tells early, in words, when there is no screen to open a window on. The window library crashes
-/// outright on a display it cannot reach, so on Linux we knock on the X server ourselves first.
+/// outright on a display it cannot reach, so on Linux we knock on the X server ourselves first. An X
+/// server resets when its last client leaves and refuses connections meanwhile: the knock is retried, and
+/// the host keeps its connection open until the window is up.
 /// </summary>
 public static partial class DisplayCheck
 {
     public const int NoDisplayExitCode = 2;
 
+    static IntPtr held;
+
     /// <summary>Null when a display is there, else why there is none.</summary>
-    public static string? Problem()
+    public static string? Problem() => Probe(keepOpen: false);
+
+    /// <summary>As <see cref="Problem"/>, holding the connection until <see cref="Release"/>.</summary>
+    internal static string? ProbeAndHold() => Probe(keepOpen: true);
+
+    internal static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
+    }
+
+    static string? Probe(bool keepOpen)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
@@ -20,9 +36,15 @@ public static partial class DisplayCheck
             return wayland ? "WAYLAND_DISPLAY is set but DISPLAY is not; the window needs X11 (XWayland)" : "neither DISPLAY nor WAYLAND_DISPLAY is set";
         try
         {
-            var handle = XOpenDisplay(null);
+            var handle = IntPtr.Zero;
+            for (int attempt = 0; attempt < 5 && handle == IntPtr.Zero; attempt++)
+            {
+                if (attempt > 0) Thread.Sleep(200);
+                handle = XOpenDisplay(null);
+            }
             if (handle == IntPtr.Zero) return $"cannot connect to the X display '{x11}'";
-            XCloseDisplay(handle);
+            if (keepOpen) { Release(); held = handle; }
+            else XCloseDisplay(handle);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

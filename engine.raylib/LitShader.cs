@@ -98,6 +98,7 @@ internal sealed class LitShader : IDisposable
                         if (type == 1) att *= smoothstep(lightColorCos[i].w, lightInnerCos[i], dot(-l, lightDirRange[i].xyz));
                     }
                     float diffuse = max(dot(n, l), 0.0);
+                    if (att * diffuse <= 0.0) continue;
                     float spec = pow(max(dot(n, normalize(l + v)), 0.0), 24.0) * 0.2;
                     light += lightColorCos[i].rgb * (diffuse + spec * diffuse) * att;
                 }

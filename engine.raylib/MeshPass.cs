@@ -18,6 +18,7 @@ internal sealed class MeshPass
     readonly List<(Mesh, Material)> groupOrder = new();
     readonly List<(float distance, MeshRenderer renderer)> transparent = new();
     readonly List<(MeshRenderer renderer, Outline outline)> outlined = new();
+    readonly Dictionary<(Mesh, Material), float> groupNearest = new();
     Matrix4x4[] instanceBuffer = new Matrix4x4[64];
 
     public int DrawCalls { get; private set; }
@@ -42,13 +43,17 @@ internal sealed class MeshPass
             if (!camera.SphereInView(centre, radius)) continue;
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
             if (r.GetComponent<Outline>() is { Enabled: true } o) outlined.Add((r, o));
-            if (material.Transparent) { transparent.Add((Vector3.DistanceSquared(centre, eye), r)); continue; }
-            var key = (mesh, material);
+            float distance = Vector3.Distance(centre, eye);
+            if (material.Transparent) { transparent.Add((distance, r)); continue; }
+            var key = (mesh.DetailFor(camera.ScreenFraction(radius, Vector3.Dot(centre - eye, camera.Transform.Forward))), material);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<Matrix4x4>();
-            if (list.Count == 0) groupOrder.Add(key);
+            if (list.Count == 0) { groupOrder.Add(key); groupNearest[key] = distance; }
+            else if (distance < groupNearest[key]) groupNearest[key] = distance;
             list.Add(SpaceConversion.Model(t.LocalToWorld));
         }
 
+        // Near to far: the depth test then skips the shading of what is hidden behind.
+        groupOrder.Sort((a, b) => groupNearest[a].CompareTo(groupNearest[b]));
         foreach (var key in groupOrder)
         {
             var (mesh, material) = key;

@@ -11,6 +11,7 @@ internal sealed class PostProcess : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform sampler2D uiTexture;
         uniform float letterbox;
         uniform vec2 shake;
         uniform vec2 drunk;
@@ -21,10 +22,17 @@ internal sealed class PostProcess : IDisposable
         uniform float vignette;
         out vec4 finalColor;
         float hash(float n) { return fract(sin(n) * 43758.5453); }
+        // The world with the UI laid over it (the UI picture holds premultiplied colour).
+        vec3 frame(vec2 p)
+        {
+            vec4 u = texture(uiTexture, p);
+            return texture(texture0, p).rgb * (1.0 - u.a) + u.rgb;
+        }
         void main()
         {
             vec2 uv = fragTexCoord;
             vec2 p = uv;
+        #ifdef DISTORT
             // Shake moves the picture; zoom in a little so no edge shows.
             float reach = max(abs(shake.x), abs(shake.y));
             p = (p - 0.5) * (1.0 - 2.0 * reach) + 0.5 + shake;
@@ -39,17 +47,20 @@ internal sealed class PostProcess : IDisposable
                 float band = floor(p.y * 28.0);
                 if (hash(band + glitch.y * 17.0) > 0.72) p.x += (hash(band * 3.7 + glitch.y) - 0.5) * 0.09;
             }
-            vec3 c = texture(texture0, p).rgb;
+        #endif
+            vec3 c = frame(p);
+        #ifdef DISTORT
             if (glitch.x > 0.0)
             {
-                c.r = texture(texture0, p + vec2(0.007, 0.0)).r;
-                c.b = texture(texture0, p - vec2(0.007, 0.0)).b;
+                c.r = frame(p + vec2(0.007, 0.0)).r;
+                c.b = frame(p - vec2(0.007, 0.0)).b;
             }
             if (drunk.x > 0.0)
             {
-                vec3 ghost = texture(texture0, p + vec2(0.012 * sin(drunk.y * 1.3), 0.006 * cos(drunk.y))).rgb;
+                vec3 ghost = frame(p + vec2(0.012 * sin(drunk.y * 1.3), 0.006 * cos(drunk.y)));
                 c = mix(c, ghost, 0.4 * drunk.x);
             }
+        #endif
             vec2 d = uv - 0.5;
             float r = length(d * vec2(1.0, 0.8));
             c *= 1.0 - vignette * smoothstep(0.2, 0.7, r);
@@ -61,21 +72,47 @@ internal sealed class PostProcess : IDisposable
         }
         """;
 
-    readonly RL.Shader shader;
-    readonly int letterbox, shake, drunk, grey, glitch, hitFlash, colorFlash, vignette;
+    // A software renderer runs both sides of every branch: the moving effects get a variant of their own,
+    // used only while one of them runs.
+    readonly Variant still, moving;
 
     public PostProcess()
     {
-        shader = RL.Raylib.LoadShaderFromMemory(null, Fragment);
-        int Loc(string n) => RL.Raylib.GetShaderLocation(shader, n);
-        letterbox = Loc("letterbox"); shake = Loc("shake"); drunk = Loc("drunk"); grey = Loc("grey");
-        glitch = Loc("glitch"); hitFlash = Loc("hitFlash"); colorFlash = Loc("colorFlash"); vignette = Loc("vignette");
+        still = new Variant(Fragment);
+        moving = new Variant(Fragment.Replace("#version 330", "#version 330\n#define DISTORT"));
     }
 
-    /// <summary>Draws the frame texture over the whole window with the effects as they stand.</summary>
-    public void Draw(RL.Texture2D frame, ScreenEffectState fx, int width, int height)
+    /// <summary>Draws the world and UI pictures over the whole window with the effects as they stand.</summary>
+    public void Draw(RL.Texture2D frame, RL.Texture2D uiFrame, ScreenEffectState fx, int width, int height)
+    {
+        bool distort = fx.Shaking || fx.Drunk > 0f || fx.Glitching;
+        (distort ? moving : still).Draw(frame, uiFrame, fx, width, height);
+    }
+
+    public void Dispose()
+    {
+        still.Dispose();
+        moving.Dispose();
+    }
+
+    sealed class Variant : IDisposable
+    {
+        readonly RL.Shader shader;
+        readonly int letterbox, shake, drunk, grey, glitch, hitFlash, colorFlash, vignette, uiTexture;
+
+        public Variant(string fragment)
+        {
+            shader = RL.Raylib.LoadShaderFromMemory(null, fragment);
+            int Loc(string n) => RL.Raylib.GetShaderLocation(shader, n);
+            letterbox = Loc("letterbox"); shake = Loc("shake"); drunk = Loc("drunk"); grey = Loc("grey");
+            glitch = Loc("glitch"); hitFlash = Loc("hitFlash"); colorFlash = Loc("colorFlash"); vignette = Loc("vignette");
+            uiTexture = Loc("uiTexture");
+        }
+
+    public void Draw(RL.Texture2D frame, RL.Texture2D uiFrame, ScreenEffectState fx, int width, int height)
     {
         RL.Raylib.BeginShaderMode(shader);
+        RL.Raylib.SetShaderValueTexture(shader, uiTexture, uiFrame);
         Set(letterbox, fx.LetterboxBarHeight);
         Set(shake, fx.ShakeOffset);
         Set(drunk, new Vector2(fx.Drunk, fx.DrunkTime));
@@ -94,4 +131,5 @@ internal sealed class PostProcess : IDisposable
     void Set(int loc, Vector4 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec4);
 
     public void Dispose() => RL.Raylib.UnloadShader(shader);
+    }
 }

@@ -15,6 +15,9 @@ public sealed class RaylibHost
     bool fullScreenApplied;
     int appliedFps = -1;
 
+    /// <summary>The world's resolution on a software renderer: a quarter of the pixels to shade.</summary>
+    public const float SoftwareRenderScale = 0.5f;
+
     public RaylibHost(WindowSettings? settings = null) => this.settings = settings ?? new WindowSettings();
 
     /// <summary>The host whose window is open, if any.</summary>
@@ -42,13 +45,14 @@ public sealed class RaylibHost
     /// </summary>
     public int Run(Action start)
     {
-        if (DisplayCheck.Problem() is string why) return NoDisplay(why);
+        if (DisplayCheck.ProbeAndHold() is string why) return NoDisplay(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0; // no multisampling: a software renderer pays for every sample
         if (settings.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (settings.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        DisplayCheck.Release();
         if (!Raylib.IsWindowReady()) return NoDisplay("the window could not be opened (is an X11 or Wayland server with OpenGL 3.3 running?)");
 
         Current = this;
@@ -57,7 +61,10 @@ public sealed class RaylibHost
         var world = World.Current;
         windowInput.Inner = Input;
         world.InputSource = windowInput;
-        Renderer = new RaylibRenderer { UiPainter = UiPainter };
+        string gl = GlDirect.RendererName();
+        float scale = settings.RenderScale > 0f ? settings.RenderScale : GlDirect.IsSoftware(gl) ? SoftwareRenderScale : 1f;
+        Renderer = new RaylibRenderer { UiPainter = UiPainter, RenderScale = scale };
+        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on {(gl == "" ? "an unknown renderer" : gl)}, world drawn at {scale:0.##} of it.");
         world.Renderer = Renderer;
         fullScreenApplied = false;
         foreach (var h in Hooks) Guard(() => h.OnWindowOpened(this));

@@ -5,19 +5,20 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws a frame: every enabled camera by depth into an off-screen picture, then the UI over it, then the
-/// screen effects on the way to the window. An overlay camera that clears depth only draws into a second
-/// picture laid over the first, so the held item never sinks into a wall.
+/// Draws a frame: every enabled camera by depth into an off-screen world picture (at the render scale),
+/// the UI into a full-size picture of its own, then both through the screen-effect shader to the window.
+/// A camera that clears depth only (the held item) draws over the world after a depth clear.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
     LitShader? lit;
     PostProcess? post;
-    RL.RenderTexture2D scene, overlay;
-    int targetWidth, targetHeight;
+    RL.RenderTexture2D world, ui, overlay;
+    int worldWidth, worldHeight, uiWidth, uiHeight;
     readonly MeshPass meshes = new();
     readonly BillboardPass billboards = new();
     readonly FrameLighting lighting = new();
+    float renderScale = 1f;
 
     /// <summary>Draws the UI (window pixels, origin top left) after the cameras.</summary>
     public Action? UiPainter { get; set; }
@@ -25,6 +26,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public string? CapturePath { get; set; }
     /// <summary>Mesh draws issued in the last frame (benchmarks report it).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// The world's resolution against the window's (0.25 to 1). The UI always draws at full size. A software
+    /// renderer shades every pixel on the processor, so the host lowers this there.
+    /// </summary>
+    public float RenderScale { get => renderScale; set => renderScale = Math.Clamp(value, 0.25f, 1f); }
 
     public void RenderFrame()
     {
@@ -38,26 +45,34 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         RL.Raylib.BeginDrawing();
         try
         {
-            RL.Raylib.BeginTextureMode(scene);
+            RL.Raylib.BeginTextureMode(world);
             RL.Raylib.ClearBackground(RL.Color.Black);
             foreach (var camera in registry.Cameras)
             {
-                if (camera.ClearFlags == CameraClear.DepthOnly) DrawOverlayCamera(camera, registry, w, h);
+                if (camera.ClearFlags == CameraClear.DepthOnly) DrawOverlayCamera(camera, registry);
                 else
                 {
                     if (camera.ClearFlags == CameraClear.Color) RL.Raylib.ClearBackground(RaylibResources.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
-                    DrawCamera(camera, registry, w, h);
+                    DrawCamera(camera, registry);
                 }
             }
+            RL.Raylib.EndTextureMode();
+
+            RL.Raylib.BeginTextureMode(ui);
+            RL.Raylib.ClearBackground(new RL.Color(0, 0, 0, 0));
             if (UiPainter is { } paint)
             {
+                // Premultiplied: the picture's alpha is then the UI's true cover, to lay it over the world.
+                Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+                RL.Raylib.BeginBlendMode(RL.BlendMode.CustomSeparate);
                 try { paint(); } catch (Exception e) { Log.Error($"UI painter: {e.GetType().Name}: {e.Message}"); }
                 Rlgl.DrawRenderBatchActive();
+                RL.Raylib.EndBlendMode();
             }
             RL.Raylib.EndTextureMode();
 
             RL.Raylib.ClearBackground(RL.Color.Black);
-            post.Draw(scene.Texture, ScreenEffects.State, w, h);
+            post.Draw(world.Texture, ui.Texture, ScreenEffects.State, w, h);
             if (CapturePath is { } path) Capture(path);
         }
         finally
@@ -66,21 +81,28 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    void DrawOverlayCamera(Camera camera, RenderRegistry registry, int w, int h)
+    void DrawOverlayCamera(Camera camera, RenderRegistry registry)
     {
+        if (GlDirect.CanClearDepth)
+        {
+            GlDirect.ClearDepth();
+            DrawCamera(camera, registry);
+            return;
+        }
+        // No depth-only clear to be had: draw into a second picture and lay it over.
         RL.Raylib.EndTextureMode();
         RL.Raylib.BeginTextureMode(overlay);
         RL.Raylib.ClearBackground(new RL.Color(0, 0, 0, 0));
-        DrawCamera(camera, registry, w, h);
+        DrawCamera(camera, registry);
         RL.Raylib.EndTextureMode();
-        RL.Raylib.BeginTextureMode(scene);
-        RL.Raylib.DrawTextureRec(overlay.Texture, new RL.Rectangle(0, 0, w, -h), Vector2.Zero, RL.Color.White);
+        RL.Raylib.BeginTextureMode(world);
+        RL.Raylib.DrawTextureRec(overlay.Texture, new RL.Rectangle(0, 0, worldWidth, -worldHeight), Vector2.Zero, RL.Color.White);
         Rlgl.DrawRenderBatchActive();
     }
 
-    void DrawCamera(Camera camera, RenderRegistry registry, int w, int h)
+    void DrawCamera(Camera camera, RenderRegistry registry)
     {
-        var proj = SpaceConversion.Projection(camera, (float)w / h);
+        var proj = SpaceConversion.Projection(camera, (float)worldWidth / worldHeight);
         var view = SpaceConversion.View(camera);
         // BeginMode3D saves the 2D matrices and turns the depth test on; ours replace its camera.
         RL.Raylib.BeginMode3D(new RL.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, RL.CameraProjection.Perspective));
@@ -99,14 +121,25 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     void EnsureTargets(int w, int h)
     {
-        if (w == targetWidth && h == targetHeight) return;
-        if (targetWidth > 0) { RL.Raylib.UnloadRenderTexture(scene); RL.Raylib.UnloadRenderTexture(overlay); }
-        scene = RL.Raylib.LoadRenderTexture(w, h);
-        overlay = RL.Raylib.LoadRenderTexture(w, h);
-        RL.Raylib.SetTextureWrap(scene.Texture, RL.TextureWrap.Clamp);
-        RL.Raylib.SetTextureFilter(scene.Texture, RL.TextureFilter.Bilinear);
-        targetWidth = w;
-        targetHeight = h;
+        int ww = Math.Max(1, (int)MathF.Round(w * renderScale)), wh = Math.Max(1, (int)MathF.Round(h * renderScale));
+        if (ww != worldWidth || wh != worldHeight)
+        {
+            if (worldWidth > 0) { RL.Raylib.UnloadRenderTexture(world); RL.Raylib.UnloadRenderTexture(overlay); }
+            world = RL.Raylib.LoadRenderTexture(ww, wh);
+            overlay = RL.Raylib.LoadRenderTexture(ww, wh);
+            RL.Raylib.SetTextureWrap(world.Texture, RL.TextureWrap.Clamp);
+            RL.Raylib.SetTextureFilter(world.Texture, RL.TextureFilter.Bilinear);
+            worldWidth = ww;
+            worldHeight = wh;
+        }
+        if (w != uiWidth || h != uiHeight)
+        {
+            if (uiWidth > 0) RL.Raylib.UnloadRenderTexture(ui);
+            ui = RL.Raylib.LoadRenderTexture(w, h);
+            RL.Raylib.SetTextureWrap(ui.Texture, RL.TextureWrap.Clamp);
+            uiWidth = w;
+            uiHeight = h;
+        }
     }
 
     static void Capture(string path)
@@ -121,8 +154,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
-        if (targetWidth > 0) { RL.Raylib.UnloadRenderTexture(scene); RL.Raylib.UnloadRenderTexture(overlay); }
-        targetWidth = targetHeight = 0;
+        if (worldWidth > 0) { RL.Raylib.UnloadRenderTexture(world); RL.Raylib.UnloadRenderTexture(overlay); }
+        if (uiWidth > 0) RL.Raylib.UnloadRenderTexture(ui);
+        worldWidth = worldHeight = uiWidth = uiHeight = 0;
         lit?.Dispose();
         post?.Dispose();
         lit = null;

@@ -38,7 +38,7 @@ public static class SampleScene
         var torchLight = torch.AddComponent<Light>();
         torchLight.Type = LightType.Spot;
         torchLight.Color = new Color(1f, 0.93f, 0.8f);
-        torchLight.Intensity = 2.2f;
+        torchLight.Intensity = 1.6f;
         torchLight.Range = 14f;
         torchLight.SpotAngle = 55f;
 
@@ -121,7 +121,7 @@ public static class SampleScene
         cam.FieldOfView = 50f;
         var item = new SceneObject("Held Candle", eye);
         item.Layer = HeldLayer;
-        item.Transform.LocalPosition = new Vector3(-0.35f, -0.32f, 0.7f);
+        item.Transform.LocalPosition = new Vector3(0.38f, -0.3f, 0.7f);
         item.Transform.LocalScale = new Vector3(0.06f, 0.12f, 0.06f);
         var r = item.AddComponent<MeshRenderer>();
         r.Mesh = Mesh.Cylinder();

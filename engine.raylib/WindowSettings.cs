@@ -11,6 +11,8 @@ public sealed class WindowSettings
     public bool Hidden { get; set; }
     /// <summary>Stop after this many frames (0: run until closed).</summary>
     public int MaxFrames { get; set; }
+    /// <summary>The world's resolution against the window's, 0.25 to 1; 0 picks 1 on a graphics card, 0.5 on a software renderer.</summary>
+    public float RenderScale { get; set; }
     /// <summary>Run every frame as this many seconds instead of the clock's (repeatable screenshots); 0 for real time.</summary>
     public float FixedFrameTime { get; set; }
     /// <summary>Save the last frame as a PNG here before closing.</summary>

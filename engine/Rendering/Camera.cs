@@ -104,6 +104,9 @@ public sealed class Camera : Behaviour
         return true;
     }
 
+    /// <summary>How much of the screen's height a sphere at a distance along forward covers (1 = all of it).</summary>
+    public float ScreenFraction(float radius, float distance) => distance <= radius ? 1f : radius / (distance * TanHalfFov);
+
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var ray = ViewportPointToRay(new Vector2(viewport.X, viewport.Y));

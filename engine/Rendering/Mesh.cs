@@ -42,6 +42,19 @@ public sealed class Mesh
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>A coarser copy drawn instead when the mesh looks small on screen (null: always this one).</summary>
+    public Mesh? Simpler { get; set; }
+    /// <summary>Below this height on screen (its bounding sphere, as a fraction of the screen height) the simpler copy is drawn.</summary>
+    public float SimplerBelow { get; set; } = 0.08f;
+
+    /// <summary>The mesh to draw when its bounding sphere covers this fraction of the screen height.</summary>
+    public Mesh DetailFor(float screenFraction)
+    {
+        var m = this;
+        while (m.Simpler is { } coarse && screenFraction < m.SimplerBelow) m = coarse;
+        return m;
+    }
+
     public void MarkChanged()
     {
         if (Normals.Length != Vertices.Length) Normals = ComputeNormals(Vertices, Indices);
@@ -61,15 +74,17 @@ public sealed class Mesh
     /// <summary>A unit cube centred on the origin.</summary>
     public static Mesh Box() => box ??= PrimitiveMeshes.Box();
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere() => sphere ??= PrimitiveMeshes.Sphere(24, 16);
+    public static Mesh Sphere() => sphere ??= WithSimpler(PrimitiveMeshes.Sphere(16, 12), PrimitiveMeshes.Sphere(8, 6));
     /// <summary>A cylinder of diameter 1 and height 2 along y.</summary>
-    public static Mesh Cylinder() => cylinder ??= PrimitiveMeshes.Cylinder(24);
+    public static Mesh Cylinder() => cylinder ??= WithSimpler(PrimitiveMeshes.Cylinder(16), PrimitiveMeshes.Cylinder(8));
     /// <summary>A capsule of diameter 1 and height 2 along y.</summary>
-    public static Mesh Capsule() => capsule ??= PrimitiveMeshes.Capsule(24, 8);
+    public static Mesh Capsule() => capsule ??= WithSimpler(PrimitiveMeshes.Capsule(16, 6), PrimitiveMeshes.Capsule(8, 3));
     /// <summary>A 10 by 10 floor facing up.</summary>
     public static Mesh Plane() => plane ??= PrimitiveMeshes.Plane(10f, 10);
     /// <summary>A 1 by 1 square facing back along -z, seen by a camera looking forward.</summary>
     public static Mesh Quad() => quad ??= PrimitiveMeshes.Quad();
+
+    static Mesh WithSimpler(Mesh fine, Mesh coarse) { coarse.Name = fine.Name + " (far)"; fine.Simpler = coarse; return fine; }
 
     void RecalculateBounds()
     {

@@ -56,6 +56,22 @@ public class MeshTests
         Assert.Same(Mesh.Box(), Mesh.Box());
     }
 
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.0801f, false)]
+    [InlineData(0.079f, true)]
+    [InlineData(0.001f, true)]
+    public void RoundPrimitivesSwapToACoarserCopyWhenSmallOnScreen(float screenFraction, bool coarse)
+    {
+        foreach (var m in new[] { Mesh.Sphere(), Mesh.Cylinder(), Mesh.Capsule() })
+        {
+            var drawn = m.DetailFor(screenFraction);
+            Assert.Equal(coarse, drawn != m);
+            if (coarse) Assert.True(drawn.TriangleCount < m.TriangleCount / 2);
+        }
+        Assert.Same(Mesh.Box(), Mesh.Box().DetailFor(0.001f)); // nothing coarser than a box
+    }
+
     [Fact]
     public void MeshesBuiltInCodeGetNormalsAndRejectBadIndices()
     {
