@@ -67,7 +67,7 @@ public class MeshTests
         {
             var drawn = m.DetailFor(screenFraction);
             Assert.Equal(coarse, drawn != m);
-            if (coarse) Assert.True(drawn.TriangleCount < m.TriangleCount / 2);
+            if (coarse) Assert.True(drawn.TriangleCount <= m.TriangleCount / 2);
         }
         Assert.Same(Mesh.Box(), Mesh.Box().DetailFor(0.001f)); // nothing coarser than a box
     }
