@@ -53,8 +53,9 @@ public static class GameLevel
         game.TeksScore = hud.Score;
         game.TeksWaktuInGame = hud.Clock;
         game.TeksHighScore = hud.HighScore;
-        // Until the win's cut scene exists the win screen opens at once.
-        game.OnMenang.Bind(game, game.v_CallMenang);
+        // Until the win's cut scene is wired in, the win screen opens on the next frame: after the win
+        // test has set the reward's coin base, as it would after the cut scene.
+        game.OnMenang.Bind(game, () => game.Invoke(game.v_CallMenang, 0f));
         game.OnItemPickup.Bind(hud.Count, () => hud.Count.Value = game.DataLabubu + "/" + v_SystemGame.ItemUntukMenang);
 
         var difficulty = round.AddComponent<v_SystemTingkatKesulitan>();

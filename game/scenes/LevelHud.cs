@@ -101,9 +101,9 @@ public sealed class LevelHud
     static Text Line(RectTransform parent, string label, float y, out Text labelText)
     {
         labelText = UiFactory.Text(parent, label, 40, TextAlign.MiddleRight, Ink, "Label");
-        labelText.RectTransform.Place(UiAnchor.Center, new Vector2(-200, y), new Vector2(500, 60));
+        labelText.RectTransform.Place(UiAnchor.Center, new Vector2(-215, y), new Vector2(400, 60));
         var value = UiFactory.Text(parent, "00:00", 48, TextAlign.MiddleLeft, Color.White, "Nilai");
-        value.RectTransform.Place(UiAnchor.Center, new Vector2(200, y), new Vector2(300, 60));
+        value.RectTransform.Place(UiAnchor.Center, new Vector2(165, y), new Vector2(300, 60));
         return value;
     }
 

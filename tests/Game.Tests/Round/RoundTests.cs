@@ -104,6 +104,7 @@ public class RoundTests
         Assert.False(ghostShownAtWin);
         Assert.Equal(coins, v_SystemGachaHadiahSelesai.BaseKoin);
         Assert.True(level.Game.CanvasMenang!.ActiveSelf);
+        Assert.Equal($"+{coins} Koin", SceneObject.Find("TeksKoin")!.GetComponent<Text>()!.Value);
         Assert.True(level.Game.CanvasAmbilHadiah!.ActiveSelf);
         Assert.Equal(level.Game.TimerPermainan, Prefs.GetInt("Game_Biasa_" + difficulty));
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
