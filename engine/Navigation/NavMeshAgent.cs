@@ -46,7 +46,10 @@ public sealed class NavMeshAgent : Behaviour
     public Vector3 Velocity => velocity;
     /// <summary>The corners of the current path, from where the agent started it.</summary>
     public IReadOnlyList<Vector3> PathCorners => corners;
-    public bool IsOnNavMesh => placed && placedVersion == NavMesh.Version && IsActiveAndEnabled;
+    public bool IsOnNavMesh
+    {
+        get { CatchUp(); return placed && placedVersion == NavMesh.Version && IsActiveAndEnabled; }
+    }
 
     /// <summary>
     /// Makes a path to the point (or to the nearest reachable place when the point is cut off) and walks
@@ -108,7 +111,7 @@ public sealed class NavMeshAgent : Behaviour
 
     protected internal override void OnFrame()
     {
-        if (placedVersion != NavMesh.Version) Replace();
+        CatchUp();
         var grid = NavMesh.Grid;
         if (!placed || grid is null) return;
         float dt = Time.DeltaTime;
@@ -198,6 +201,15 @@ public sealed class NavMeshAgent : Behaviour
         placed = true;
         if (!hasPath) destination = p;
         PutAt(p);
+    }
+
+    /// <summary>
+    /// A mesh built (or dropped) since the agent was placed, say by a level's start-up after the agent was
+    /// activated: place it now, so asking for a path right after the build works without waiting a frame.
+    /// </summary>
+    void CatchUp()
+    {
+        if (placedVersion != NavMesh.Version && IsActiveAndEnabled) Replace();
     }
 
     /// <summary>After the mesh was built again: place the agent and keep walking to where it was going.</summary>

@@ -159,13 +159,17 @@ public class NavMeshAgentTests : IDisposable
     }
 
     [Fact]
-    public void AnAgentMadeBeforeTheMeshIsPlacedOnceItIsBuilt()
+    public void AnAgentMadeBeforeTheMeshIsPlacedOnItAsSoonAsItIsBuilt()
     {
         var agent = Agent(new Vector3(2, 0.3f, 2));
         Assert.False(agent.IsOnNavMesh);
         NavMesh.Build(new NavMeshBuildSettings(), NavLevels.LRoom());
-        host.Step();
+
+        // At once, as a level's start-up builds the mesh and then sends the agent off in the same frame.
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 9)));
         Assert.True(agent.IsOnNavMesh);
         Assert.Equal(0f, agent.Transform.Position.Y, 4);
+        host.Step(30);
+        Assert.True(agent.Transform.Position.Z > 2.5f);
     }
 }
