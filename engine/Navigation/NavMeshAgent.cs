@@ -61,7 +61,7 @@ public sealed class NavMeshAgent : Behaviour
         var from = FeetPosition();
         if (!NavMesh.FindPath(from, target, corners, true, out bool complete) || corners.Count == 0)
         {
-            corners.Clear();
+            ResetPath();
             return false;
         }
         PathComplete = complete;

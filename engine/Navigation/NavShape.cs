@@ -33,7 +33,7 @@ public readonly struct NavShape
     public static NavShape Capsule(Vector3 center, float radius, float height, Quaternion rotation)
         => new(NavShapeKind.Capsule, center, rotation, Vector3.Zero, radius, height * 0.5f - radius);
 
-    /// <summary>A box square to the world (any number of quarter turns about y would do, but identity is what levels use).</summary>
+    /// <summary>A box not turned at all: it fills the cells under it exactly, with no probing.</summary>
     internal bool IsUprightBox => Kind == NavShapeKind.Box && MathF.Abs(Rotation.W) > 0.99999f;
 
     /// <summary>The world box around the shape.</summary>
