@@ -11,7 +11,7 @@ namespace Engine.RaylibBackend;
 public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
 {
     public const string DefaultFile = "DejaVuSans.ttf", BoldFile = "DejaVuSans-Bold.ttf";
-    const int AtlasSize = 64;
+    const int AtlasSize = 96;
 
     readonly Dictionary<char, GlyphMetrics> glyphs = new();
     readonly GlyphMetrics fallback;
@@ -43,7 +43,9 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
             font = Raylib.GetFontDefault();
         }
         else Loaded = true;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Mipmaps keep small text smooth when it is drawn far below the atlas size.
+        if (Loaded) { Raylib.GenTextureMipmaps(ref font.Texture); Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear); }
+        else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         BaseSize = font.BaseSize;
         LineHeight = font.BaseSize;
         float tw = font.Texture.Width, th = font.Texture.Height, pad = font.GlyphPadding;
