@@ -49,13 +49,13 @@ public static class GameLevel
         game.GambarIconAmbalabu = hud.ItemBar;
         game.CanvasMenang = hud.Win;
         game.CanvasKalah = hud.Lose;
-        game.CanvasAmbilHadiah = hud.RewardScreen;
+        game.CanvasAmbilHadiah = RewardScreen.Build().Root;
         game.TeksScore = hud.Score;
         game.TeksWaktuInGame = hud.Clock;
         game.TeksHighScore = hud.HighScore;
-        // Until the win's cut scene is wired in, the win screen opens on the next frame: after the win
-        // test has set the reward's coin base, as it would after the cut scene.
-        game.OnMenang.Bind(game, () => game.Invoke(game.v_CallMenang, 0f));
+        // A win plays the mode's cut scene, which opens the win screen when it ends.
+        var cutScene = CutSceneStages.Build(hud.Root, player);
+        game.OnMenang.Bind(cutScene, () => cutScene.SceneObject.SetActive(true));
         game.OnItemPickup.Bind(hud.Count, () => hud.Count.Value = game.DataLabubu + "/" + v_SystemGame.ItemUntukMenang);
 
         var difficulty = round.AddComponent<v_SystemTingkatKesulitan>();
@@ -67,10 +67,6 @@ public static class GameLevel
         // The last lost life opens the lose screen through the jump scare's idle event.
         var scare = new SceneObject("JumpScare").AddComponent<v_SystemJumpScare>();
         scare.onIdle.Bind(game, game.v_Kalah);
-
-        var reward = hud.RewardScreen.AddComponent<RewardPanelStandIn>();
-        reward.TeksKoin = hud.Reward;
-        hud.Restart.OnClick.Bind(reward, reward.MainLagi);
     }
 
     /// <summary>The view of the level, for a rig that does not bring its own lens and ears.</summary>

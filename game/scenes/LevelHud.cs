@@ -5,16 +5,15 @@ namespace Game;
 
 /// <summary>
 /// The level's screens: the playing HUD (items bar, clock, lives bar, difficulty, aim dot, controls hint)
-/// and the win, lose and reward screens, which start hidden.
+/// and the win and lose screens, which start hidden.
 /// </summary>
 public sealed class LevelHud
 {
 
     public RectTransform ItemBar = null!, LivesBar = null!;
     public Text Clock = null!, Count = null!, Difficulty = null!, DifficultyFull = null!, Hint = null!;
-    public Text Score = null!, HighScore = null!, Reward = null!;
-    public SceneObject Win = null!, Lose = null!, RewardScreen = null!;
-    public Button Restart = null!;
+    public Text Score = null!, HighScore = null!;
+    public SceneObject Root = null!, Win = null!, Lose = null!;
 
     static readonly Color Ink = new(0.92f, 0.88f, 0.8f);
     static readonly Color Blood = Color.FromBytes(170, 20, 20);
@@ -23,6 +22,7 @@ public sealed class LevelHud
     {
         var hud = new LevelHud();
         var canvas = UiFactory.Canvas("HUD", 0);
+        hud.Root = canvas.SceneObject;
 
         // Items bar: a strip of ten item icons revealed left to right as the bar's width grows 198 a piece.
         var barHolder = UiFactory.Container(canvas, "BarItem");
@@ -68,20 +68,9 @@ public sealed class LevelHud
 
         hud.Lose = EndScreen("CanvasKalah", T("KAMU TERTANGKAP"), new Color(0.12f, 0.01f, 0.01f, 0.88f), out _);
 
-        var reward = UiFactory.Canvas("CanvasAmbilHadiah", 20);
-        var panel = UiFactory.Image(reward, new Color(0.08f, 0.07f, 0.06f, 0.95f), new Vector2(700, 360), "PanelHadiah");
-        panel.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 60), new Vector2(700, 360));
-        var title = UiFactory.Text(panel, T("Hadiah"), 44, TextAlign.MiddleCenter, Ink, "Judul");
-        title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -50), new Vector2(600, 60));
-        hud.Reward = UiFactory.Text(panel, "", 40, TextAlign.MiddleCenter, Color.FromBytes(255, 210, 80), "TeksKoin");
-        hud.Reward.RectTransform.Place(UiAnchor.Center, new Vector2(0, 20), new Vector2(600, 60));
-        hud.Restart = UiFactory.Button(panel, T("Main Lagi"), null, new Vector2(380, 96), 38, null, "TombolUlang");
-        hud.Restart.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 40), new Vector2(380, 96));
-        hud.RewardScreen = reward.SceneObject;
 
         hud.Win.SetActive(false);
         hud.Lose.SetActive(false);
-        hud.RewardScreen.SetActive(false);
         return hud;
     }
 

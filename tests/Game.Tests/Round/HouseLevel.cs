@@ -59,5 +59,8 @@ public sealed class HouseLevel : IDisposable
         }
     }
 
+    /// <summary>Lets the win's cut scene play to its end, where the win screen opens.</summary>
+    public void WatchCutScene() => Host.StepSeconds(16f);
+
     public void Dispose() => Host.Dispose();
 }

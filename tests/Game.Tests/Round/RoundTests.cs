@@ -103,8 +103,9 @@ public class RoundTests
         Assert.False(activeAtWin);
         Assert.False(ghostShownAtWin);
         Assert.Equal(coins, v_SystemGachaHadiahSelesai.BaseKoin);
-        Assert.True(level.Game.CanvasMenang!.ActiveSelf);
-        Assert.Equal($"+{coins} Koin", SceneObject.Find("TeksKoin")!.GetComponent<Text>()!.Value);
+        Assert.False(level.Game.CanvasMenang!.ActiveSelf);
+        level.WatchCutScene();
+        Assert.True(level.Game.CanvasMenang.ActiveSelf);
         Assert.True(level.Game.CanvasAmbilHadiah!.ActiveSelf);
         Assert.Equal(level.Game.TimerPermainan, Prefs.GetInt("Game_Biasa_" + difficulty));
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
@@ -138,6 +139,7 @@ public class RoundTests
         using var level = new HouseLevel();
         level.Host.StepSeconds(1.1f);
         level.TakeItems(10);
+        level.WatchCutScene();
         int first = level.Game.TimerPermainan;
         Assert.True(first >= 1);
         Assert.Equal(first, Prefs.GetInt("Game_Biasa_0"));
@@ -146,6 +148,7 @@ public class RoundTests
         level.Host.Step();
         level.Host.StepSeconds(4f);
         level.TakeItems(10);
+        level.WatchCutScene();
         Assert.Equal(10, level.Game.DataLabubu);
         Assert.True(level.Game.TimerPermainan > first);
         Assert.Equal(first, Prefs.GetInt("Game_Biasa_0"));
@@ -160,6 +163,7 @@ public class RoundTests
         Prefs.SetInt("Game_Biasa_0", 0);
         level.Host.StepSeconds(2.2f);
         level.TakeItems(10);
+        level.WatchCutScene();
         Assert.Equal(level.Game.TimerPermainan, Prefs.GetInt("Game_Biasa_0"));
         Assert.True(level.Game.TimerPermainan > 0);
     }
@@ -180,6 +184,7 @@ public class RoundTests
         Assert.Equal(0, level.Game.DataLabubu);
 
         level.Game.v_ForceMenang();
+        level.WatchCutScene();
         Assert.False(level.Game.CanvasMenang!.ActiveSelf);
         Assert.False(Prefs.HasKey("Game_Biasa_0"));
     }
@@ -231,7 +236,6 @@ public class RoundTests
         // The lose screen frees the cursor so the panel's button can be clicked.
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
         Assert.True(Cursor.Visible);
-        Assert.Equal("+1 Koin", SceneObject.Find("TeksKoin")!.GetComponent<Text>()!.Value);
 
         var old = level.Game;
         SceneObject.Find("TombolUlang")!.GetComponent<Button>()!.Click();
