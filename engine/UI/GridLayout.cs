@@ -14,6 +14,8 @@ public sealed class GridLayout : LayoutGroup
     public float Padding { get; set; }
     /// <summary>Centre the block of columns across the width instead of starting at the left.</summary>
     public bool CenterColumns { get; set; }
+    /// <summary>Set the grid's own height to hold its rows (the content of a scroll view).</summary>
+    public bool FitContent { get; set; }
 
     /// <summary>The columns used for the current width.</summary>
     public int ColumnCount
@@ -44,5 +46,9 @@ public sealed class GridLayout : LayoutGroup
             c.SizeDelta = CellSize;
             c.AnchoredPosition = new Vector2(left + col * (CellSize.X + Spacing.X), -(Padding + row * (CellSize.Y + Spacing.Y)));
         }
+        if (!FitContent) return;
+        int rows = (children.Count + cols - 1) / cols;
+        var rt = RectTransform;
+        rt.SizeDelta = new Vector2(rt.SizeDelta.X, 2 * Padding + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
     }
 }

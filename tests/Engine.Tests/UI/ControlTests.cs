@@ -98,6 +98,11 @@ public class ControlTests : UiFixture
         Assert.Equal(new Rect(1000, 950, 100, 50), cells[0].Rect);
         Assert.Equal(new Rect(1220, 950, 100, 50), cells[2].Rect);
         Assert.Equal(new Rect(1110, 880, 100, 50), cells[4].Rect);
+
+        // Fitted to its two rows, the grid is 50 + 20 + 50 high (its anchors share one height).
+        grid.FitContent = true;
+        Host.Step();
+        Assert.Equal(120f, grid.RectTransform.Rect.Height);
     }
 
     [Fact]
