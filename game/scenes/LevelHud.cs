@@ -81,9 +81,10 @@ public sealed class LevelHud
         var canvas = UiFactory.Canvas(name, 10);
         UiFactory.Panel(canvas, shade, "Latar");
         var title = UiFactory.Text(canvas, heading, 96, TextAlign.MiddleCenter, Blood, "Judul");
-        title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -160), new Vector2(1600, 140));
+        title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -100), new Vector2(1600, 140));
         body = UiFactory.Container(canvas, "Isi");
-        body.Place(UiAnchor.Center, new Vector2(0, 120), new Vector2(1200, 400));
+        // Kept above the reward screen, which rises from the bottom.
+        body.Place(UiAnchor.Center, new Vector2(0, 250), new Vector2(1200, 400));
         return canvas.SceneObject;
     }
 
