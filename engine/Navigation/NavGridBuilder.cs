@@ -246,6 +246,14 @@ internal static class NavGridBuilder
                 if (nb >= 0) links[k * 8 + d] = newIndex[nb];
             }
         }
+        // Links go both ways or not at all (with odd settings two floors could pick different partners),
+        // so the pathfinder may treat the mesh as undirected.
+        for (int k = 0; k < count; k++)
+            for (int d = 0; d < 4; d++)
+            {
+                int nb = links[k * 8 + d];
+                if (nb >= 0 && links[nb * 8 + ((d + 2) & 3)] != k) links[k * 8 + d] = -1;
+            }
         // Diagonals: only where going round the corner either way arrives at the same floor.
         for (int k = 0; k < count; k++)
         {

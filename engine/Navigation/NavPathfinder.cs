@@ -22,6 +22,13 @@ internal sealed class NavPathfinder
     float baseKey;
     long current;
     readonly List<int> cells = new(256), cornerCells = new(32);
+    // Which connected part of the mesh each cell is in, and the walking distance of each cell from a few
+    // far-apart landmark cells: |d(landmark, goal) - d(landmark, cell)| never overestimates the way left,
+    // and round walls it is far closer to it than the straight-line guess, so far fewer cells are searched.
+    const int LandmarkCount = 6;
+    readonly int[] component;
+    readonly float[] landmarks;          // LandmarkCount per cell, infinity where a landmark is out of reach
+    readonly float[] goalLandmarks = new float[LandmarkCount];
 
     public NavPathfinder(NavGrid grid)
     {
@@ -32,6 +39,8 @@ internal sealed class NavPathfinder
         // An estimate grows by at most twice the dearest step (its cost, plus the same in lost heuristic).
         float dearest = MathF.Sqrt(2f * grid.CellSize * grid.CellSize + grid.StepHeight * grid.StepHeight);
         bucketHead = new int[(int)MathF.Ceiling(2.01f * dearest / bucketWidth) + 4];
+        component = NavLandmarks.Components(grid, out int biggest);
+        landmarks = NavLandmarks.Place(grid, component, biggest, LandmarkCount, Flood);
     }
 
     /// <summary>
@@ -42,6 +51,9 @@ internal sealed class NavPathfinder
     public bool Find(int startCell, Vector3 start, int goalCell, Vector3 goal, List<Vector3> corners, bool allowPartial, out bool complete)
     {
         corners.Clear();
+        complete = false;
+        // Apart pieces of the mesh never connect: no need to search to know it.
+        if (!allowPartial && component[startCell] != component[goalCell]) return false;
         complete = Search(startCell, goalCell, out int last);
         if (!complete && !allowPartial) return false;
 
@@ -103,8 +115,11 @@ internal sealed class NavPathfinder
         int gx = cellX[goal], gz = cellZ[goal];
         float gy = height[goal];
 
+        bool useLandmarks = landmarks.Length > 0 && component[start] == component[goal];
+        if (useLandmarks) Array.Copy(landmarks, goal * LandmarkCount, goalLandmarks, 0, LandmarkCount);
+
         cost[start] = 0f; parent[start] = -1; mark[start] = open;
-        float firstKey = Octile(cellX[start] - gx, cellZ[start] - gz) * cs;
+        float firstKey = Heuristic(start, gx, gz, useLandmarks);
         ResetQueue(firstKey);
         Push(start, firstKey);
         // When the goal is out of reach the path ends at the explored cell nearest to it in space
@@ -135,11 +150,59 @@ internal sealed class NavPathfinder
                 if (m == open && g >= cost[n]) continue;
                 mark[n] = open; cost[n] = g; parent[n] = c;
                 // A hair over the true remaining cost: far fewer cells explored, paths still near shortest.
-                Push(n, g + Octile(cellX[n] - gx, cellZ[n] - gz) * cs * 1.001f);
+                Push(n, g + Heuristic(n, gx, gz, useLandmarks) * 1.001f);
             }
         }
         last = best;
         return false;
+    }
+
+    float Heuristic(int cell, int gx, int gz, bool useLandmarks)
+    {
+        float h = Octile(grid.CellX[cell] - gx, grid.CellZ[cell] - gz) * grid.CellSize;
+        if (!useLandmarks) return h;
+        var land = landmarks;
+        int b = cell * LandmarkCount;
+        for (int k = 0; k < LandmarkCount; k++)
+        {
+            float d = land[b + k] - goalLandmarks[k];
+            if (d < 0f) d = -d;
+            // Both out of a landmark's reach gives infinity minus infinity: not a number, never bigger.
+            if (d > h && d < float.PositiveInfinity) h = d;
+        }
+        return h;
+    }
+
+    /// <summary>Walking distances from one cell to every cell (infinity where out of reach), into 'into' at a stride.</summary>
+    void Flood(int start, float[] into, int offset, int stride)
+    {
+        if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(mark); generation = 1; }
+        int open = generation * 2, closed = open + 1;
+        var links = grid.Links;
+        var height = grid.Height;
+        float cs = grid.CellSize, diag = cs * 1.41421356f;
+        cost[start] = 0f; mark[start] = open;
+        ResetQueue(0f);
+        Push(start, 0f);
+        while (queued > 0)
+        {
+            int c = Pop();
+            if (mark[c] == closed) continue;
+            mark[c] = closed;
+            float hc = height[c], g0 = cost[c];
+            for (int dir = 0; dir < 8; dir++)
+            {
+                int n = links[c * 8 + dir];
+                if (n < 0 || mark[n] == closed) continue;
+                float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
+                float g = g0 + (dy == 0f ? flat : MathF.Sqrt(flat * flat + dy * dy));
+                if (mark[n] == open && g >= cost[n]) continue;
+                mark[n] = open; cost[n] = g;
+                Push(n, g);
+            }
+        }
+        for (int c = 0; c < grid.CellCount; c++)
+            into[offset + c * stride] = mark[c] == closed ? cost[c] : float.PositiveInfinity;
     }
 
     static float Octile(int dx, int dz)
