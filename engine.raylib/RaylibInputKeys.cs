@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>Which Raylib key stands for each of our keys.</summary>
-internal static class RaylibInputKeys
+public static class RaylibInputKeys
 {
     public static readonly (Key key, KeyboardKey raylib)[] Map = Build();
 
