@@ -28,8 +28,6 @@ internal sealed class PointerRouter
     public SceneObject? PressedBy(int pointerId) => presses.TryGetValue(pointerId, out var p) && p.Target != null ? p.Target : null;
     public bool IsPressed(int pointerId) => presses.ContainsKey(pointerId);
 
-    public SceneObject? Hovered => hovered != null ? hovered : null;
-
     public void Clear() { presses.Clear(); mouseWasHeld = false; hovered = null; }
 
     public void Route(UiSystem ui)
@@ -68,7 +66,7 @@ internal sealed class PointerRouter
             if (presses.ContainsKey(id)) Release(ui, id, pos, true);
             var hit = ui.Raycast(pos);
             var target = Receiver(hit);
-            var press = new Press { Target = target, DragTarget = DragReceiver(hit, target), PressPosition = pos, Last = pos };
+            var press = new Press { Target = target, DragTarget = DragReceiver(target), PressPosition = pos, Last = pos };
             presses[id] = press;
             Send<IPointerDownHandler>(target, new PointerEvent(id, pos, Vector2.Zero, pos), static (h, e) => h.OnPointerDown(e));
         }
@@ -140,7 +138,7 @@ internal sealed class PointerRouter
     /// Who hears the drags of a press: the pressed element when it drags itself, else the nearest parent
     /// that does (a list of buttons inside a scroll view still scrolls under the finger).
     /// </summary>
-    SceneObject? DragReceiver(Graphic? hit, SceneObject? target)
+    SceneObject? DragReceiver(SceneObject? target)
     {
         if (target == null) return null;
         if (HasLive<IDragHandler>(target!)) return target;
