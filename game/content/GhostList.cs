@@ -4,17 +4,38 @@ namespace Game;
 
 /// <summary>
 /// The ghosts of the game, indexed by the chosen ghost number: 0 is the default, 1 to 4 are chosen in
-/// the menu. Every per-ghost list in the scenes (item looks, ghost models, scare objects) follows this order.
+/// the menu. Every per-ghost list in the scenes (item looks, ghost models, scare faces, sounds) follows
+/// this order and reads its colours and build from here.
 /// </summary>
 public static class GhostList
 {
     public static readonly IReadOnlyList<GhostInfo> All =
     [
-        new("Bayangan", Color.FromBytes(40, 40, 48), Color.FromBytes(230, 40, 30)),
-        new("Kuntilanak", Color.FromBytes(225, 225, 215), Color.FromBytes(200, 20, 20)),
-        new("Pocong", Color.FromBytes(240, 236, 220), Color.FromBytes(20, 20, 20)),
-        new("Genderuwo", Color.FromBytes(70, 45, 30), Color.FromBytes(255, 170, 0)),
-        new("Tuyul", Color.FromBytes(150, 160, 150), Color.FromBytes(255, 60, 60)),
+        new("Bayangan", Color.FromBytes(22, 20, 28), Color.FromBytes(255, 40, 30))
+        {
+            Shape = GhostShape.Shadow, Trim = Color.FromBytes(10, 8, 14),
+            BobHeight = 0.06f, BobRate = 0.5f, SwayDegrees = 2f, Voice = 0.8f, SoundSeed = 11,
+        },
+        new("Kuntilanak", Color.FromBytes(225, 225, 215), Color.FromBytes(230, 20, 20))
+        {
+            Shape = GhostShape.LongHair, Trim = Color.FromBytes(12, 10, 10),
+            BobHeight = 0.12f, BobRate = 0.6f, SwayDegrees = 5f, Voice = 1.35f, SoundSeed = 23,
+        },
+        new("Pocong", Color.FromBytes(240, 236, 220), Color.FromBytes(150, 255, 150))
+        {
+            Shape = GhostShape.Shroud, Trim = Color.FromBytes(120, 110, 90),
+            BobHeight = 0.3f, BobRate = 1.6f, SwayDegrees = 2f, Voice = 0.95f, SoundSeed = 37,
+        },
+        new("Genderuwo", Color.FromBytes(70, 45, 30), Color.FromBytes(255, 170, 0))
+        {
+            Shape = GhostShape.Hulk, Trim = Color.FromBytes(40, 26, 18),
+            BobHeight = 0.05f, BobRate = 0.9f, SwayDegrees = 7f, Voice = 0.55f, SoundSeed = 41,
+        },
+        new("Tuyul", Color.FromBytes(150, 160, 150), Color.FromBytes(255, 60, 60))
+        {
+            Shape = GhostShape.Imp, Trim = Color.FromBytes(60, 70, 60),
+            BobHeight = 0.08f, BobRate = 4f, SwayDegrees = 9f, Voice = 1.7f, SoundSeed = 53,
+        },
     ];
 
     public static int Count => All.Count;

@@ -4,48 +4,117 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The ghost, as far as the round needs it until the ghost's own behaviour lands: the chosen ghost
-/// number, which model shows, the walking speed and the stay range. It stands where it is put and hides
-/// itself when its stay runs out.
+/// The ghost: while shown it walks to its target over the nav mesh every frame, turns to face a second
+/// target when one is set, and hides again after a stay drawn from its range. Touching the player starts
+/// the chosen ghost's jump scare; a thrown club sends it away and leaves an effect where it stood.
 /// </summary>
-public sealed class v_AIMusuh : Behaviour
+public sealed class v_AIMusuh : Behaviour, ITriggerEnter
 {
-    /// <summary>The chosen ghost; every per-ghost list of the game is indexed by it.</summary>
+    /// <summary>How long the effect left by a club hit stays.</summary>
+    public const float LamaEfekPukulan = 5f;
+
+    /// <summary>The chosen ghost; every per-ghost list of the game is indexed by it. Written by the menus.</summary>
     public static int IDHantu;
 
-    public SceneObject[] ObjHantu = [];
+    /// <summary>One model per ghost number, children of the ghost; exactly one shows.</summary>
+    public SceneObject?[] ObjHantu = [];
+    public NavMeshAgent? _nav;
+    /// <summary>Where the ghost walks: the player, or a locker's stand point while the player hides.</summary>
+    public Transform? TargetPos;
+    /// <summary>What the ghost turns to face; absent leaves the facing to the agent.</summary>
+    public Transform? TargetRot;
+    /// <summary>The stay range in seconds: x the least, y the most.</summary>
     public Vector2 LamaDurasi = new(10, 18);
+    /// <summary>The effect left where a thrown club struck.</summary>
+    public Prefab? SpawnedObject;
 
     float TargetLama = 999f;
     float s;
     bool init;
+    float speed = 3.5f;
+    TweenHandle lookTween;
 
-    /// <summary>The walking speed the difficulty set; handed to the nav agent once the chase exists.</summary>
-    public float Speed { get; private set; }
+    /// <summary>The walking speed the difficulty set (the agent's speed once it has one).</summary>
+    public float Speed => _nav != null ? _nav.Speed : speed;
+    /// <summary>The stay time of the current showing.</summary>
     public float StayTime => TargetLama;
+    /// <summary>Seconds shown so far in the current showing.</summary>
+    public float Shown => s;
 
     protected override void OnEnable()
     {
         s = 0f;
         TargetLama = Rand.Range(LamaDurasi.X, LamaDurasi.Y);
-        if (!init && IDHantu >= 0 && IDHantu < ObjHantu.Length)
+        // The model is chosen once per level; a later change of the chosen ghost does not swap it.
+        if (init) return;
+        foreach (var model in ObjHantu) if (model != null) model.SetActive(false);
+        if (IDHantu >= 0 && IDHantu < ObjHantu.Length && ObjHantu[IDHantu] != null)
         {
-            foreach (var model in ObjHantu) if (model != null) model.SetActive(false);
-            if (ObjHantu[IDHantu] != null) ObjHantu[IDHantu].SetActive(true);
+            ObjHantu[IDHantu]!.SetActive(true);
             init = true;
         }
+        else Log.Error($"Model hantu {IDHantu} tidak ada; dicoba lagi saat muncul berikutnya");
     }
 
     protected override void OnFrame()
     {
-        if (s >= TargetLama) return;
-        s += Time.DeltaTime;
-        if (s >= TargetLama)
+        if (_nav != null && _nav.IsOnNavMesh && TargetPos != null) _nav.SetDestination(TargetPos.Position);
+
+        if (TargetRot != null)
         {
-            s = 0f;
-            SceneObject.SetActive(false);
-            Log.Info("Musuh Ilang");
+            // The newest turn replaces the last one, so the turns never pile up on the ghost.
+            lookTween.Kill();
+            lookTween = Tween.LookAtY(Transform, TargetRot.Position, 0.1f);
         }
+
+        if (s < TargetLama)
+        {
+            s += Time.DeltaTime;
+            if (s >= TargetLama)
+            {
+                s = 0f;
+                var onCamera = GetComponent<v_MusuhOnCamera>();
+                if (onCamera == null) return;
+                onCamera.v_Reset();
+                Log.Info("Musuh Ilang");
+            }
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var obj = other.SceneObject;
+        if (obj.CompareTag("Player") && !v_SystemGame.PlayeImmune && v_SystemGame.GameActive)
+        {
+            var scare = v_SystemJumpScare.Instance;
+            if (scare == null)
+            {
+                Log.Error("Tidak ada JumpScare di level; hantu tetap di tempat");
+                return;
+            }
+            scare.v_PanggilJumpScare(IDHantu);
+            SceneObject.SetActive(false);
+        }
+        if (obj.CompareTag("Bullet")) Dipukul(obj);
+    }
+
+    /// <summary>A thrown club struck the ghost: the view shakes, the effect stays a while, the club is gone, the ghost hides.</summary>
+    void Dipukul(SceneObject club)
+    {
+        ScreenEffects.Shake(2f, 500f);
+        if (SpawnedObject != null)
+        {
+            var effect = SpawnedObject.Instantiate(Transform.Position, Quaternion.Identity);
+            EngineObject.Destroy(effect, LamaEfekPukulan);
+        }
+        EngineObject.Destroy(club);
+        var onCamera = GetComponent<v_MusuhOnCamera>();
+        if (onCamera != null) onCamera.v_Reset();
+    }
+
+    protected override void OnDisable()
+    {
+        lookTween.Kill();
     }
 
     public void v_SetLamaMusuh(Vector2 Lama)
@@ -54,5 +123,9 @@ public sealed class v_AIMusuh : Behaviour
         TargetLama = Rand.Range(Lama.X, Lama.Y);
     }
 
-    public void v_SetSpeedMusuh(float Speed) => this.Speed = Speed;
+    public void v_SetSpeedMusuh(float Speed)
+    {
+        speed = Speed;
+        if (_nav != null) _nav.Speed = Speed;
+    }
 }

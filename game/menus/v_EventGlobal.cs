@@ -23,6 +23,9 @@ public sealed class v_EventGlobal : Behaviour
 
     public List<_Event> EventGame = new();
 
+    // Names being raised right now: a reaction that raises its own name again is refused, not followed forever.
+    readonly List<string> raising = new();
+
     protected override void OnEnable() => instance = this;
 
     /// <summary>Raises the first entry of the name (exact match); later entries of that name never run.</summary>
@@ -31,9 +34,24 @@ public sealed class v_EventGlobal : Behaviour
         foreach (var entry in EventGame)
         {
             if (!string.Equals(entry.NamaEvent, IDEvent, StringComparison.Ordinal)) continue;
-            entry._EventNya?.Invoke();
+            if (raising.Contains(IDEvent))
+            {
+                Log.Error($"\"{IDEvent}\" dipanggil lagi dari reaksinya sendiri; diabaikan");
+                return;
+            }
+            raising.Add(IDEvent);
+            try { entry._EventNya?.Invoke(); }
+            finally { raising.Remove(IDEvent); }
             return;
         }
+    }
+
+    /// <summary>The event of the first entry of a name, for the scene code to bind; null when the name is not listed.</summary>
+    public GameEvent? Find(string name)
+    {
+        foreach (var entry in EventGame)
+            if (string.Equals(entry.NamaEvent, name, StringComparison.Ordinal)) return entry._EventNya;
+        return null;
     }
 
     /// <summary>Adds a name for the scene code; the returned event is where the scene binds its reaction.</summary>

@@ -25,12 +25,13 @@ public static class GameLevel
         new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
         SoundManagerObject.Create(GameSounds.MusikRumah);
         new SceneObject("Suara").AddComponent<Suara>();
-        Hub();
+        var hub = Hub();
 
         HouseBuilder.Build();
         var places = ItemPlaces.Build();
         SpawnPoints.Build();
-        var ghost = GhostStandIn.Build(GhostStart);
+        var ghost = GhostRig.Build(GhostStart);
+        ScareVolumes.Build();
         var chosen = GhostList.Get(v_AIMusuh.IDHantu);
         // The bar's icons are the chosen ghost's doll, pale so that they read on the dark screen.
         var hud = LevelHud.Build(Color.Lerp(chosen.Body, Color.FromBytes(235, 225, 205), 0.7f), chosen.Eyes);
@@ -39,6 +40,7 @@ public static class GameLevel
         var camera = PlayerRig.CameraOf(player)!;
         GiveLens(camera);
         PlayerState(player, camera, ghost.SceneObject, hud);
+        ghost.TargetPos = player.Transform;
 
         var round = new SceneObject("SystemGame");
         var game = round.AddComponent<v_SystemGame>();
@@ -65,7 +67,7 @@ public static class GameLevel
         foreach (var name in NamaTingkat) difficulty.Tingkatan.Add(new v_SystemTingkatKesulitan.Tingkat(name));
 
         // The last lost life opens the lose screen through the jump scare's idle event.
-        var scare = new SceneObject("JumpScare").AddComponent<v_SystemJumpScare>();
+        var scare = JumpScareRig.Build(camera, hub);
         scare.onIdle.Bind(game, game.v_Kalah);
     }
 
@@ -82,10 +84,11 @@ public static class GameLevel
         if (camera.SceneObject.GetComponent<AudioListener>() == null) camera.SceneObject.AddComponent<AudioListener>();
     }
 
-    static void Hub()
+    static v_EventGlobal Hub()
     {
         var hub = new SceneObject("EventGlobal").AddComponent<v_EventGlobal>();
         foreach (var name in new[] { "Ui_Hit", "Ui_HitOff", "MasukLocker", "KeluarLocker" }) hub.Add(name);
+        return hub;
     }
 
     /// <summary>The aiming ray from the camera: it sees items only, and walls and furniture stop it.</summary>

@@ -1,0 +1,109 @@
+using Engine;
+using static Engine.SoundKit;
+
+namespace Game;
+
+/// <summary>
+/// The voices of the ghosts, made with the sound kit the first time each is needed and kept for the run:
+/// a scream and an ambient loop per ghost (indexed like the ghost list), and the sound of a ghost struck
+/// by a club.
+/// </summary>
+public static class GhostSounds
+{
+    static readonly AudioClip?[] screams = new AudioClip?[GhostList.Count];
+    static readonly AudioClip?[] ambients = new AudioClip?[GhostList.Count];
+    static AudioClip? hit;
+
+    public static AudioClip Scream(int ghost)
+    {
+        int i = Index(ghost);
+        return screams[i] ??= MakeScream(i, GhostList.Get(i));
+    }
+
+    public static AudioClip Ambient(int ghost)
+    {
+        int i = Index(ghost);
+        return ambients[i] ??= MakeAmbient(i, GhostList.Get(i));
+    }
+
+    /// <summary>A club striking a ghost: a crack and a wail torn away.</summary>
+    public static AudioClip Hit() => hit ??= ToClip("hantu_terpukul", Normalize(Reverb(Mix(
+        Envelope(HighPass(Noise(NoiseColor.White, 0.12f, 71), 900f), Engine.Envelope.AttackRelease(0.001f, 0.11f)),
+        Gain(Speed(SoundKit.Scream(0.9f, 72).Samples, 0.7f), 0.6f),
+        Gain(Whoosh(1.1f, 73).Samples, 0.7f)), 0.7f, 0.3f, 1f), 0.85f));
+
+    static int Index(int ghost) => ghost >= 0 && ghost < GhostList.Count ? ghost : 0;
+
+    static AudioClip MakeScream(int index, GhostInfo g)
+    {
+        var cry = Speed(SoundKit.Scream(1.5f * g.Voice, g.SoundSeed).Samples, g.Voice);
+        float[] extra = g.Shape switch
+        {
+            // Something huge roars under it.
+            GhostShape.Hulk => Envelope(Distort(Sweep(Waveform.Saw, 70f, 45f, 1.4f, 0.8f), 4f), new Engine.Envelope(0.03f, 0.2f, 0.8f, 0.5f)),
+            GhostShape.Shadow => Envelope(Sweep(Waveform.Sine, 90f, 35f, 1.2f, 0.9f), Engine.Envelope.AttackRelease(0.005f, 1.1f)),
+            // A second, higher shriek a beat later.
+            GhostShape.LongHair => Layer(Silence(0.2f), Speed(SoundKit.Scream(1.2f, g.SoundSeed + 1).Samples, 1.2f), 0.2f, 0.6f),
+            // A cackle of quick chirps.
+            GhostShape.Imp => Cackle(g.SoundSeed, 1.1f),
+            _ => Silence(0.1f),
+        };
+        // The shroud muffles its cry.
+        if (g.Shape == GhostShape.Shroud) cry = LowPass(cry, 1400f);
+        return ToClip("jeritan_" + index, Normalize(Mix(cry, extra), 0.95f));
+    }
+
+    static AudioClip MakeAmbient(int index, GhostInfo g)
+    {
+        const float length = 4f;
+        float[] bed = g.Shape switch
+        {
+            GhostShape.LongHair => Mix(Gain(Cackle(g.SoundSeed, length, 900f), 0.5f), Gain(Whisper(length + 1f, g.SoundSeed).Samples, 0.4f)),
+            GhostShape.Shroud => Hops(length),
+            GhostShape.Hulk => Tremolo(LowPass(Distort(Tone(Waveform.Saw, 48f, length + 1f, 0.6f), 2f), 400f), 0.8f, 0.7f),
+            GhostShape.Imp => Mix(Gain(Cackle(g.SoundSeed, length, 1400f), 0.6f), Patter(length)),
+            _ => Mix(Whisper(length + 1f, g.SoundSeed).Samples, Gain(Drone(length, g.SoundSeed).Samples, 0.5f)),
+        };
+        return ToClip("suasana_" + index, Normalize(Loopable(bed, 0.5f), 0.7f));
+    }
+
+    // Short rising chirps with gaps between them, like stifled giggling.
+    static float[] Cackle(int seed, float seconds, float hz = 1100f)
+    {
+        var random = new Random(seed);
+        var sound = Silence(seconds + 0.5f);
+        for (float t = 0.05f; t < seconds - 0.2f; t += Between(random, 0.09f, 0.16f))
+        {
+            if (random.NextSingle() < 0.25f) { t += 0.3f; continue; }
+            float f = hz * Between(random, 0.85f, 1.15f);
+            var chirp = Envelope(Sweep(Waveform.Triangle, f, f * 1.3f, 0.07f, 0.6f), Engine.Envelope.AttackRelease(0.005f, 0.06f));
+            sound = Layer(sound, chirp, t);
+        }
+        return sound;
+    }
+
+    static float Between(Random random, float lo, float hi) => lo + (hi - lo) * random.NextSingle();
+
+    // A body bound in cloth hopping: a soft thud and a rustle every half second or so.
+    static float[] Hops(float seconds)
+    {
+        var sound = Silence(seconds + 0.5f);
+        for (float t = 0.1f; t < seconds; t += 0.62f)
+        {
+            var thud = Envelope(Sweep(Waveform.Sine, 120f, 45f, 0.2f, 0.9f), Engine.Envelope.AttackRelease(0.003f, 0.19f));
+            var rustle = Envelope(BandPass(Noise(NoiseColor.Pink, 0.25f, (int)(t * 100)), 500f, 3000f), Engine.Envelope.AttackRelease(0.02f, 0.2f));
+            sound = Layer(Layer(sound, thud, t), Gain(rustle, 0.4f), t);
+        }
+        return sound;
+    }
+
+    // Small bare feet scurrying.
+    static float[] Patter(float seconds)
+    {
+        var sound = Silence(seconds + 0.5f);
+        int n = 0;
+        for (float t = 0.05f; t < seconds; t += 0.11f)
+            sound = Layer(sound, Gain(Speed(Footstep(++n).Samples, 1.8f), 0.35f), t);
+        return sound;
+    }
+}

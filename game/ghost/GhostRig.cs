@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Builds the level's ghost: one object tagged "Musuh" with a nav agent, a trigger the size of the figure,
+/// every ghost's model (the chosen one shows), its voice, and the effect a club hit leaves. It starts
+/// hidden; the player's round state brings it out.
+/// </summary>
+public static class GhostRig
+{
+    public const string Tag = "Musuh";
+    public const float TriggerRadius = 0.45f, TriggerHeight = 1.9f;
+
+    public static v_AIMusuh Build(Vector3 position)
+    {
+        var ghost = new SceneObject("Musuh") { Tag = Tag, Layer = GameLayers.Musuh };
+        ghost.Transform.Position = position;
+
+        var trigger = ghost.AddComponent<CapsuleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = TriggerRadius;
+        trigger.Height = TriggerHeight;
+        trigger.Center = new Vector3(0f, TriggerHeight * 0.5f, 0f);
+
+        var models = new SceneObject?[GhostList.Count];
+        for (int i = 0; i < models.Length; i++)
+        {
+            var info = GhostList.Get(i);
+            var model = GhostLooks.Build(i, ghost, "Hantu_" + info.Name);
+            GhostMotion.Add(model, info);
+            models[i] = model;
+        }
+
+        // The ghost faces the player itself; the agent only carries it along.
+        var agent = ghost.AddComponent<NavMeshAgent>();
+        agent.Acceleration = 30f;
+        agent.AngularSpeed = 720f;
+        agent.Radius = 0.4f;
+        agent.Height = 1.8f;
+        agent.UpdateRotation = false;
+
+        var loop = ghost.AddComponent<AudioSource>();
+        loop.Loop = true;
+        loop.Spatial = true;
+        loop.MinDistance = 1.5f;
+        loop.MaxDistance = 16f;
+        loop.Volume = 0.8f;
+        ghost.AddComponent<GhostVoice>().Loop = loop;
+
+        var ai = ghost.AddComponent<v_AIMusuh>();
+        ai.ObjHantu = models;
+        ai._nav = agent;
+        ai.SpawnedObject = GhostHitEffect.Prefab();
+        ghost.AddComponent<v_MusuhOnCamera>().IsHadapPlayer = true;
+
+        ghost.SetActive(false);
+        return ai;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Builds the jump scare of a level: the component, and under the camera a root (hidden until a scare)
+/// holding every ghost's scare face half a metre in front of the eyes, plus a red rim over the screen
+/// that shows while a scare runs and goes when the hub raises "Ui_HitOff".
+/// </summary>
+public static class JumpScareRig
+{
+    /// <summary>Where a face sits under the root: with the root at its spring-up height it is centred in the view.</summary>
+    public static readonly Vector3 FacePosition = new(0f, -v_SystemJumpScare.TinggiAkhir, 0.55f);
+    public const float LamaJumpScare = 1.5f;
+
+    public static v_SystemJumpScare Build(Transform camera, v_EventGlobal? hub)
+    {
+        var root = new SceneObject("RootJumpScare", camera.SceneObject);
+        root.Transform.LocalPosition = new Vector3(0f, v_SystemJumpScare.TinggiAwal, 0f);
+
+        var faces = new SceneObject?[GhostList.Count];
+        for (int i = 0; i < faces.Length; i++)
+        {
+            var face = GhostFaces.Build(i, root, "JumpScare_" + GhostList.Get(i).Name);
+            face.Transform.LocalPosition = FacePosition;
+            var voice = face.AddComponent<AudioSource>();
+            var twitch = face.AddComponent<JumpScareFace>();
+            twitch.Ghost = i;
+            twitch.Voice = voice;
+            face.SetActive(false);
+            faces[i] = face;
+        }
+        root.SetActive(false);
+
+        var scare = new SceneObject("JumpScare").AddComponent<v_SystemJumpScare>();
+        scare.RootJumpScare = root.Transform;
+        scare.ObjJumpScare = faces;
+        scare.LamaJumpScare = LamaJumpScare;
+
+        var rim = RedRim();
+        scare.OnActive.Bind(rim, () => rim.SceneObject.SetActive(true));
+        // Only screens react to this name: a call back into a scare or a ghost reset would raise it again.
+        var hitOff = hub != null ? hub.Find("Ui_HitOff") : null;
+        if (hitOff != null) hitOff.Bind(rim, () => rim.SceneObject.SetActive(false));
+        else Log.Error("Hub tanpa Ui_HitOff: bingkai merah jump scare tidak akan hilang");
+        return scare;
+    }
+
+    /// <summary>A screen-filling red that is clear in the middle and dense at the edges, hidden until a scare.</summary>
+    static Image RedRim()
+    {
+        var canvas = UiFactory.Canvas("CanvasJumpScare", 40);
+        var rim = UiFactory.Panel(canvas, Color.White, "BingkaiMerah");
+        rim.Sprite = new Sprite(RimTexture());
+        rim.RaycastTarget = false;
+        rim.SceneObject.SetActive(false);
+        return rim;
+    }
+
+    static Texture2D RimTexture()
+    {
+        const int size = 64;
+        var pixels = new Color[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float edge = Mathx.Clamp01((MathF.Sqrt(dx * dx + dy * dy) - 0.55f) / 0.6f);
+                pixels[y * size + x] = new Color(0.55f, 0f, 0f, edge * edge * 0.85f);
+            }
+        return new Texture2D(size, size, pixels);
+    }
+}

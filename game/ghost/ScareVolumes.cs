@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The house's scare volumes: one just inside a doorway on each of the player's usual ways into the
+/// rooms. Each springs a jump scare the first time the player walks in.
+/// </summary>
+public static class ScareVolumes
+{
+    /// <summary>Centre (feet level) and the ghost whose face shows (-1: the chosen ghost).</summary>
+    public static readonly (Vector3 At, int Ghost)[] Places =
+    [
+        (new Vector3(-2.6f, 0f, 5f), -1),   // into the bedroom
+        (new Vector3(2.6f, 0f, 7f), -1),    // into the study
+        (new Vector3(2.6f, 0f, 0.5f), 0),   // into the bathroom: the shadow waits there whoever was chosen
+    ];
+
+    public static readonly Vector3 Size = new(1.2f, 2f, 1.2f);
+
+    public static List<v_TriggerJumpscareHantu> Build()
+    {
+        var root = new SceneObject("TriggerJumpScare");
+        var volumes = new List<v_TriggerJumpscareHantu>();
+        for (int i = 0; i < Places.Length; i++)
+        {
+            var volume = new SceneObject($"TriggerJumpScare_{i + 1}", root) { Layer = Layers.IgnoreRaycast };
+            volume.Transform.Position = Places[i].At + new Vector3(0f, Size.Y * 0.5f, 0f);
+            var box = volume.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = Size;
+            var trigger = volume.AddComponent<v_TriggerJumpscareHantu>();
+            trigger.IDHantu = Places[i].Ghost;
+            volumes.Add(trigger);
+        }
+        return volumes;
+    }
+}
