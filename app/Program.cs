@@ -6,7 +6,8 @@ namespace Hantu.App;
 /// <summary>
 /// Opens the game's window. <c>--sample</c> opens the renderer's show room instead of the game;
 /// <c>--screenshot PATH --frames N</c> renders N frames, saves the last as a PNG and exits (tests, docs);
-/// <c>--effect NAME</c> starts a screen effect at once (window tests).
+/// <c>--effect NAME</c> starts a screen effect at once (window tests); <c>--size WxH</c> sizes the window; <c>--render-scale S</c> draws the world at S of
+/// the window's resolution (0.25 to 1; by default 1, or 0.5 on a software renderer).
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,9 @@ public static class Program
         var host = new RaylibHost(new WindowSettings
         {
             Title = "Hantu",
+            Width = options.Width > 0 ? options.Width : 1280,
+            Height = options.Height > 0 ? options.Height : 720,
+            RenderScale = options.RenderScale,
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             // A screenshot shows the same picture every run: the clock steps 1/60 s a frame.

@@ -5,15 +5,15 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Our surface shader: per-pixel light from the ambient colour and up to <see cref="MaxLights"/> point,
-/// spot and directional lights, a texture, emission, distance fog, and an outline pass that pushes the
-/// surface out along its normals. Compiled twice: one draw per object, and one for many copies at once.
+/// spot and directional lights, a texture, emission and distance fog; an outline draws the surface pushed
+/// out along its normals in one flat colour. A software renderer runs both sides of every branch, so the
+/// choices are made when compiling: one variant per (many copies at once, textured, unlit), made on first use.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
     const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -41,14 +41,14 @@ internal sealed class LitShader : IDisposable
             world.xyz += n * outlineWidth;
             fragPos = world.xyz;
             fragNormal = n;
-            fragUv = vertexTexCoord;
+            // Textures sit top row first on the GPU; our uvs start at the bottom.
+            fragUv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
             fragColor = vertexColor;
             gl_Position = viewProj * world;
         }
         """;
 
     const string Fragment = """
-        #version 330
         #define MAX_LIGHTS 8
         in vec3 fragPos;
         in vec3 fragNormal;
@@ -57,7 +57,6 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 matColor;
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform int lightCount;
@@ -67,66 +66,81 @@ internal sealed class LitShader : IDisposable
         uniform float lightInnerCos[MAX_LIGHTS];
         uniform vec3 fogRange;
         uniform vec3 fogColor;
-        uniform vec4 outlineColor;
         out vec4 finalColor;
         void main()
         {
-            // Textures sit top row first on the GPU; our uvs start at the bottom.
-            vec4 base = matColor * fragColor * texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y));
-            if (outlineColor.a > 0.0) base = outlineColor;
+            vec4 base = matColor * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragUv);
+        #endif
+            vec3 toEye = viewPos - fragPos;
+            float eyeDistance = length(toEye);
             vec3 c = base.rgb;
-            if (unlit == 0 && outlineColor.a <= 0.0)
+        #ifndef UNLIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = toEye / max(eyeDistance, 1e-4);
+            vec3 light = ambient;
+            for (int i = 0; i < lightCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(viewPos - fragPos);
-                vec3 light = ambient;
-                for (int i = 0; i < lightCount; i++)
+                vec3 l;
+                float att = 1.0;
+                if (lightPosType[i].w > 1.5) l = -lightDirRange[i].xyz;
+                else
                 {
-                    int type = int(lightPosType[i].w);
-                    vec3 l;
-                    float att = 1.0;
-                    if (type == 2) l = -lightDirRange[i].xyz;
-                    else
-                    {
-                        vec3 d = lightPosType[i].xyz - fragPos;
-                        float dist = length(d);
-                        l = d / max(dist, 1e-4);
-                        float r = lightDirRange[i].w;
-                        float k = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
-                        att = k * k;
-                        if (type == 1) att *= smoothstep(lightColorCos[i].w, lightInnerCos[i], dot(-l, lightDirRange[i].xyz));
-                    }
-                    float diffuse = max(dot(n, l), 0.0);
-                    if (att * diffuse <= 0.0) continue;
-                    float spec = pow(max(dot(n, normalize(l + v)), 0.0), 24.0) * 0.2;
-                    light += lightColorCos[i].rgb * (diffuse + spec * diffuse) * att;
+                    vec3 d = lightPosType[i].xyz - fragPos;
+                    float dist2 = dot(d, d);
+                    l = d * inversesqrt(max(dist2, 1e-8));
+                    float r = lightDirRange[i].w;
+                    float k = clamp(1.0 - dist2 / (r * r), 0.0, 1.0);
+                    att = k * k;
+                    if (lightPosType[i].w > 0.5) att *= smoothstep(lightColorCos[i].w, lightInnerCos[i], dot(-l, lightDirRange[i].xyz));
                 }
-                c *= light;
+                float diffuse = max(dot(n, l), 0.0);
+                // A soft highlight: x^24 by squaring, cheaper than pow on a processor.
+                float s = max(dot(n, normalize(l + v)), 0.0);
+                float s2 = s * s; float s4 = s2 * s2; float s8 = s4 * s4;
+                light += lightColorCos[i].rgb * (diffuse * (1.0 + 0.2 * s8 * s8 * s8)) * att;
             }
+            c *= light;
+        #endif
             c += emission;
-            if (fogRange.z > 0.5)
-            {
-                float f = clamp((length(viewPos - fragPos) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
-                c = mix(c, fogColor, f);
-            }
-            finalColor = vec4(c, base.a);
+            float f = fogRange.z * clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
+            finalColor = vec4(mix(c, fogColor, f), base.a);
         }
         """;
 
-    public readonly ShaderProgram Single;
-    public readonly ShaderProgram Instanced;
+    readonly ShaderProgram?[] variants = new ShaderProgram?[8];
 
-    public LitShader()
+    /// <summary>The variant for a way of drawing a material.</summary>
+    public ShaderProgram For(bool instanced, bool textured, bool unlit)
     {
-        Single = new ShaderProgram(RL.Raylib.LoadShaderFromMemory(Vertex, Fragment), instanced: false);
-        Instanced = new ShaderProgram(RL.Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330", "#version 330\n#define INSTANCED"), Fragment), instanced: true);
+        int key = (instanced ? 1 : 0) | (textured ? 2 : 0) | (unlit ? 4 : 0);
+        if (variants[key] is { } made) return made;
+        var defines = "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "");
+        var program = new ShaderProgram(RL.Raylib.LoadShaderFromMemory(defines + Vertex, defines + Fragment), instanced);
+        if (frame is not null) program.SetFrame(frame, viewProj, eye);
+        return variants[key] = program;
+    }
+
+    public ShaderProgram For(bool instanced, Material m) => For(instanced, m.Texture is not null, m.Unlit);
+
+    FrameLighting? frame;
+    Matrix4x4 viewProj;
+    Vector3 eye;
+
+    /// <summary>The camera's view and lights, for every variant (those made later get them too).</summary>
+    public void SetFrame(FrameLighting lighting, Matrix4x4 viewProjection, Vector3 cameraPosition)
+    {
+        frame = lighting;
+        viewProj = viewProjection;
+        eye = cameraPosition;
+        foreach (var v in variants) v?.SetFrame(lighting, viewProjection, cameraPosition);
     }
 
     public void Dispose()
     {
-        Single.Dispose();
-        Instanced.Dispose();
+        for (int i = 0; i < variants.Length; i++) { variants[i]?.Dispose(); variants[i] = null; }
     }
 
     /// <summary>One compiled variant and the places of its uniforms.</summary>
@@ -134,18 +148,18 @@ internal sealed class LitShader : IDisposable
     {
         public readonly RL.Shader Shader;
         public RL.Material Material;
-        readonly int viewProj, outlineWidth, matColor, emission, unlit, ambient, viewPos, lightCount,
-            lightPosType, lightDirRange, lightColorCos, lightInnerCos, fogRange, fogColor, outlineColor;
+        readonly int viewProj, outlineWidth, matColor, emission, ambient, viewPos, lightCount,
+            lightPosType, lightDirRange, lightColorCos, lightInnerCos, fogRange, fogColor;
 
         public ShaderProgram(RL.Shader shader, bool instanced)
         {
             Shader = shader;
             int Loc(string name) => RL.Raylib.GetShaderLocation(shader, name);
             viewProj = Loc("viewProj"); outlineWidth = Loc("outlineWidth"); matColor = Loc("matColor");
-            emission = Loc("emission"); unlit = Loc("unlit"); ambient = Loc("ambient"); viewPos = Loc("viewPos");
+            emission = Loc("emission"); ambient = Loc("ambient"); viewPos = Loc("viewPos");
             lightCount = Loc("lightCount"); lightPosType = Loc("lightPosType"); lightDirRange = Loc("lightDirRange");
             lightColorCos = Loc("lightColorCos"); lightInnerCos = Loc("lightInnerCos"); fogRange = Loc("fogRange");
-            fogColor = Loc("fogColor"); outlineColor = Loc("outlineColor");
+            fogColor = Loc("fogColor");
             // Raylib sends the per-copy transforms to the model matrix's slot: point it at our attribute.
             shader.Locs[(int)RL.ShaderLocationIndex.MatrixModel] = instanced ? RL.Raylib.GetShaderLocationAttrib(shader, "instanceTransform") : Loc("matModel");
             shader.Locs[(int)RL.ShaderLocationIndex.MatrixMvp] = -1;
@@ -154,7 +168,7 @@ internal sealed class LitShader : IDisposable
             Material.Shader = shader;
         }
 
-        public void SetFrame(in FrameLighting frame, Matrix4x4 viewProjection, Vector3 cameraPosition)
+        public void SetFrame(FrameLighting frame, Matrix4x4 viewProjection, Vector3 cameraPosition)
         {
             RL.Raylib.SetShaderValueMatrix(Shader, viewProj, viewProjection);
             Set(ambient, frame.Ambient);
@@ -171,15 +185,21 @@ internal sealed class LitShader : IDisposable
             Set(fogColor, frame.FogColor);
         }
 
-        public void SetSurface(Material m, bool outline, Color outlineCol, float outlineW)
+        public void SetSurface(Material m)
         {
             Set(matColor, m.Color.ToVector4());
             Set(emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
-            SetInt(unlit, m.Unlit ? 1 : 0);
-            Set(outlineColor, outline ? outlineCol.ToVector4() with { W = Math.Max(outlineCol.A, 0.001f) } : Vector4.Zero);
-            SetFloat(outlineWidth, outline ? outlineW : 0f);
-            var tex = m.Texture is { } t ? RaylibResources.Texture(t) : RaylibResources.White;
-            Material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = tex;
+            SetFloat(outlineWidth, 0f);
+            Material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = m.Texture is { } t ? RaylibResources.Texture(t) : RaylibResources.White;
+        }
+
+        /// <summary>An outline: the surface pushed out by a width, in one flat colour (an unlit variant).</summary>
+        public void SetOutline(Color color, float width)
+        {
+            Set(matColor, color.ToVector4());
+            Set(emission, Vector3.Zero);
+            SetFloat(outlineWidth, width);
+            Material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = RaylibResources.White;
         }
 
         void Set(int loc, Vector3 v) => RL.Raylib.SetShaderValue(Shader, loc, v, RL.ShaderUniformDataType.Vec3);

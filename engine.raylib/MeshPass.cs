@@ -62,16 +62,18 @@ internal sealed class MeshPass
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             if (list.Count >= InstanceThreshold)
             {
-                shader.Instanced.SetSurface(material, false, default, 0f);
+                var program = shader.For(true, material);
+                program.SetSurface(material);
                 if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[list.Count * 2];
                 list.CopyTo(instanceBuffer);
-                RL.Raylib.DrawMeshInstanced(gpu, shader.Instanced.Material, instanceBuffer, list.Count);
+                RL.Raylib.DrawMeshInstanced(gpu, program.Material, instanceBuffer, list.Count);
                 DrawCalls++;
             }
             else
             {
-                shader.Single.SetSurface(material, false, default, 0f);
-                foreach (var m in list) { RL.Raylib.DrawMesh(gpu, shader.Single.Material, m); DrawCalls++; }
+                var program = shader.For(false, material);
+                program.SetSurface(material);
+                foreach (var m in list) { RL.Raylib.DrawMesh(gpu, program.Material, m); DrawCalls++; }
             }
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
@@ -81,10 +83,11 @@ internal sealed class MeshPass
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(0);
+            var flat = shader.For(false, textured: false, unlit: true);
             foreach (var (r, o) in outlined)
             {
-                shader.Single.SetSurface(r.Material ?? MeshRenderer.DefaultMaterial, true, o.Color, o.Width);
-                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), shader.Single.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
+                flat.SetOutline(o.Color, o.Width);
+                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), flat.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
                 DrawCalls++;
             }
             Rlgl.DrawRenderBatchActive();
@@ -99,8 +102,9 @@ internal sealed class MeshPass
             {
                 var material = r.Material!;
                 if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-                shader.Single.SetSurface(material, false, default, 0f);
-                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), shader.Single.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
+                var program = shader.For(false, material);
+                program.SetSurface(material);
+                RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), program.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
                 DrawCalls++;
                 if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
             }

@@ -111,8 +111,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         lighting.Gather(registry.Lights, camera);
         var viewProj = proj * view;
         var eye = camera.Transform.Position;
-        lit!.Single.SetFrame(lighting, viewProj, eye);
-        lit.Instanced.SetFrame(lighting, viewProj, eye);
+        lit!.SetFrame(lighting, viewProj, eye);
         meshes.Draw(camera, registry, lit);
         DrawCalls += meshes.DrawCalls;
         billboards.Draw(camera, registry);
