@@ -19,6 +19,24 @@ public class NavMeshFromCollidersTests : IDisposable
         return o;
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ADoorOnALayerLeftOutOfTheBuildDoesNotBlockTheWay(bool leaveDoorsOut, bool walkable)
+    {
+        const int doorLayer = 9;
+        SceneManager.Register("NavDoor", () =>
+        {
+            Solid("Floor", new Vector3(5, -0.5f, 2), new Vector3(10, 1, 4));
+            Solid("Wall", new Vector3(5, 1.5f, 0.5f), new Vector3(0.2f, 3, 1));
+            Solid("Wall", new Vector3(5, 1.5f, 3.5f), new Vector3(0.2f, 3, 1));
+            Solid("Door", new Vector3(5, 1.1f, 2), new Vector3(0.1f, 2.2f, 2)).Layer = doorLayer;
+            NavMesh.Build(new NavMeshBuildSettings { IncludeLayers = leaveDoorsOut ? ~(1 << doorLayer) : Layers.All });
+        });
+        host.LoadScene("NavDoor");
+        Assert.Equal(walkable, NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(8, 0, 2), corners));
+    }
+
     [Fact]
     public void TheMeshFollowsStaticCollidersWithTheirTransformsAndLeavesOutBodiesAndTriggers()
     {
