@@ -38,7 +38,6 @@ public static class GameLevel
 
         var player = PlayerRig.Build(PlayerStart, 0f);
         var camera = PlayerRig.CameraOf(player)!;
-        GiveLens(camera);
         PlayerState(player, camera, ghost.SceneObject, hud);
         ghost.TargetPos = player.Transform;
 
@@ -69,19 +68,6 @@ public static class GameLevel
         // The last lost life opens the lose screen through the jump scare's idle event.
         var scare = JumpScareRig.Build(camera, hub);
         scare.onIdle.Bind(game, game.v_Kalah);
-    }
-
-    /// <summary>The view of the level, for a rig that does not bring its own lens and ears.</summary>
-    static void GiveLens(Transform camera)
-    {
-        if (camera.SceneObject.GetComponent<Camera>() == null)
-        {
-            var lens = camera.SceneObject.AddComponent<Camera>();
-            lens.FieldOfView = 65f;
-            lens.FarClip = 40f;
-            lens.BackgroundColor = RenderSettings.FogColor;
-        }
-        if (camera.SceneObject.GetComponent<AudioListener>() == null) camera.SceneObject.AddComponent<AudioListener>();
     }
 
     static v_EventGlobal Hub()
