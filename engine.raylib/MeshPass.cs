@@ -20,8 +20,18 @@ internal sealed class MeshPass
     readonly List<(MeshRenderer renderer, Outline outline)> outlined = new();
     readonly Dictionary<(Mesh, Material), float> groupNearest = new();
     Matrix4x4[] instanceBuffer = new Matrix4x4[64];
+    readonly HashSet<Mesh> refused = new();
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Empty meshes draw nothing; ones too big for 16-bit indices are refused, said once.</summary>
+    bool Drawable(Mesh mesh)
+    {
+        if (mesh.TriangleCount == 0) return false;
+        if (mesh.Vertices.Length <= ushort.MaxValue) return true;
+        if (refused.Add(mesh)) Log.Error($"Mesh '{mesh.Name}' has {mesh.Vertices.Length} vertices, more than {ushort.MaxValue}; split it to draw it.");
+        return false;
+    }
 
     public void Draw(Camera camera, RenderRegistry registry, LitShader shader)
     {
@@ -37,6 +47,7 @@ internal sealed class MeshPass
         {
             var t = r.Transform;
             var mesh = r.Mesh!;
+            if (!Drawable(mesh)) continue;
             var scale = t.LossyScale;
             float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             var centre = t.TransformPoint(mesh.BoundsCenter);

@@ -106,16 +106,30 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var view = SpaceConversion.View(camera);
         // BeginMode3D saves the 2D matrices and turns the depth test on; ours replace its camera.
         RL.Raylib.BeginMode3D(new RL.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, RL.CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(proj);
-        Rlgl.SetMatrixModelView(view);
-        lighting.Gather(registry.Lights, camera);
-        var viewProj = proj * view;
-        var eye = camera.Transform.Position;
-        lit!.SetFrame(lighting, viewProj, eye);
-        meshes.Draw(camera, registry, lit);
-        DrawCalls += meshes.DrawCalls;
-        billboards.Draw(camera, registry);
-        RL.Raylib.EndMode3D();
+        try
+        {
+            Rlgl.SetMatrixProjection(proj);
+            Rlgl.SetMatrixModelView(view);
+            lighting.Gather(registry.Lights, camera);
+            var viewProj = proj * view;
+            var eye = camera.Transform.Position;
+            lit!.SetFrame(lighting, viewProj, eye);
+            meshes.Draw(camera, registry, lit);
+            DrawCalls += meshes.DrawCalls;
+            billboards.Draw(camera, registry);
+        }
+        catch (Exception e)
+        {
+            // One camera's trouble must not leave the frame half drawn: the others and the UI go on.
+            Log.Error($"{camera.Name} (Camera): drawing: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
+            RL.Raylib.EndMode3D();
+        }
     }
 
     void EnsureTargets(int w, int h)

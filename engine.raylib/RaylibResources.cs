@@ -80,8 +80,8 @@ public static class RaylibResources
     {
         if (meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version) return gpu.Mesh;
         if (gpu is not null) RL.Raylib.UnloadMesh(gpu.Mesh);
-        if (mesh.Vertices.Length > ushort.MaxValue)
-            throw new InvalidOperationException($"Mesh '{mesh.Name}' has {mesh.Vertices.Length} vertices; split it below {ushort.MaxValue}.");
+        if (mesh.Vertices.Length > ushort.MaxValue || mesh.TriangleCount == 0)
+            throw new InvalidOperationException($"Mesh '{mesh.Name}' cannot be drawn: {mesh.Vertices.Length} vertices (1 to {ushort.MaxValue}), {mesh.TriangleCount} triangles.");
         var m = new RL.Mesh { VertexCount = mesh.Vertices.Length, TriangleCount = mesh.TriangleCount };
         m.AllocVertices(); m.AllocNormals(); m.AllocTexCoords(); m.AllocColors(); m.AllocIndices();
         var v = new Span<Vector3>(m.Vertices, m.VertexCount);
