@@ -70,8 +70,13 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
         return char.IsWhiteSpace(c) && glyphs.TryGetValue(' ', out var s) ? s : fallback;
     }
 
+    bool disposed;
+
     public void Dispose()
     {
-        if (Loaded) Raylib.UnloadFont(font);
+        if (disposed) return;
+        disposed = true;
+        // After the window has closed the GPU context is gone: freeing the atlas then would crash.
+        if (Loaded && Raylib.IsWindowReady()) Raylib.UnloadFont(font);
     }
 }
