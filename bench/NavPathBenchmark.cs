@@ -6,7 +6,8 @@ namespace Bench;
 
 /// <summary>
 /// Path queries (and the mesh build) across a 60 m by 60 m level on the default 0.25 m grid: a grid of 10 m rooms with a door in
-/// every wall (corner to corner), and a serpentine of long walls that makes the way six times the width.
+/// every wall (corner to corner), and a serpentine of long walls that makes the way six times the width
+/// (the case a plain straight-line estimate handles worst).
 /// </summary>
 [MemoryDiagnoser]
 public class NavPathBenchmark

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A* over the cells of a <see cref="NavGrid"/>, then string pulling: the cell path is cut down to the
-/// corners an agent must turn at, keeping only those where the straight line to the next point is
-/// blocked. Its buffers live as long as the grid, so a query allocates nothing once warm.
+/// A* over the cells of a <see cref="NavGrid"/>, guided by walking distances from a few landmark cells,
+/// then string pulling: the cell path is cut down to the corners an agent must turn at, keeping only
+/// those where the straight line to the next point is blocked. Its buffers live as long as the grid,
+/// so a query allocates nothing once warm.
 /// </summary>
 internal sealed class NavPathfinder
 {
