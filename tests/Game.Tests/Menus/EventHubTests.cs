@@ -54,4 +54,30 @@ public class EventHubTests
         Assert.Empty(first);
         Assert.Single(second);
     }
+
+    [Fact]
+    public void A_reaction_that_raises_its_own_name_is_refused_instead_of_recursing()
+    {
+        using var host = GameTestHost.Create();
+        int runs = 0;
+        host.Build(() =>
+        {
+            var hub = new SceneObject("hub").AddComponent<v_EventGlobal>();
+            var hitOff = hub.Add("Ui_HitOff");
+            hub.Add("Ui_Hit").AddListener(() => runs += 10);
+            hitOff.AddListener(() =>
+            {
+                runs++;
+                hub.v_PanggilEvent("Ui_Hit");
+                hub.v_PanggilEvent("Ui_HitOff");
+            });
+        });
+        v_EventGlobal.instance!.v_PanggilEvent("Ui_HitOff");
+        Assert.Equal(11, runs);
+        Assert.True(Log.Contains("Ui_HitOff", LogLevel.Error));
+
+        // The name is free again once its raise is over.
+        v_EventGlobal.instance.v_PanggilEvent("Ui_HitOff");
+        Assert.Equal(22, runs);
+    }
 }
