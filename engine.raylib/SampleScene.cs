@@ -55,13 +55,12 @@ public static class SampleScene
     static void BuildRoom()
     {
         var floorTex = Checker(64, new Color(0.34f, 0.27f, 0.2f), new Color(0.25f, 0.2f, 0.15f), 8);
-        var floor = Place("Floor", Mesh.Plane(), new Material { Texture = floorTex, Color = Color.White }, new Vector3(0, 0, 2), Vector3.One);
+        Place("Floor", Mesh.Plane(), new Material { Texture = floorTex, Color = Color.White }, new Vector3(0, 0, 2), Vector3.One);
         var wall = Lit(0.42f, 0.4f, 0.36f);
         Place("Back Wall", Mesh.Box(), wall, new Vector3(0, 1.5f, 7f), new Vector3(10, 3, 0.2f));
         Place("Left Wall", Mesh.Box(), wall, new Vector3(-5f, 1.5f, 2f), new Vector3(0.2f, 3, 10));
         Place("Right Wall", Mesh.Box(), wall, new Vector3(5f, 1.5f, 2f), new Vector3(0.2f, 3, 10));
         Place("Ceiling", Mesh.Box(), Lit(0.2f, 0.2f, 0.2f), new Vector3(0, 3.05f, 2f), new Vector3(10, 0.1f, 10));
-        _ = floor;
 
         var lamp = new SceneObject("Lamp");
         lamp.Transform.Position = new Vector3(-3.2f, 2.2f, 5.2f);

@@ -85,7 +85,13 @@ public sealed class ParticleSystem : Behaviour
         {
             var p = particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime) { particles.RemoveAt(i); continue; }
+            if (p.Age >= p.Lifetime)
+            {
+                // Order does not matter: the last one fills the gap.
+                particles[i] = particles[^1];
+                particles.RemoveAt(particles.Count - 1);
+                continue;
+            }
             p.Velocity += fall;
             p.Position += p.Velocity * dt;
             float t = p.LifeFraction;
