@@ -5,26 +5,89 @@ using Game;
 namespace Game.Tests.Player;
 
 /// <summary>
-/// The player in a real window, driven by a script: keyboard and mouse, then touch with the mouse as a
-/// finger. Screenshots go to the folder named by HANTU_SHOTS (the docs use them), else a temp folder.
+/// The player in a real window, driven by a script in a child process: keyboard and mouse, then touch
+/// with the mouse as a finger, in a small dark room.
 /// </summary>
-public class PlayerWindowTests : IDisposable
+public class PlayerWindowTests
 {
     const string Room = "PlayerTestRoom";
-    readonly HeadlessHost host = GameTestHost.Create();
-    readonly string shots = Environment.GetEnvironmentVariable("HANTU_SHOTS") ?? Path.Combine(Path.GetTempPath(), "hantu-player-shots");
-    SceneObject? player;
 
-    public PlayerWindowTests()
+    [WindowFact]
+    public void KeyboardAndMouseWalkSprintTurnAndZoom()
     {
-        Directory.CreateDirectory(shots);
-        SceneManager.Register(Room, BuildRoom);
+        var r = WindowChild.Run("room-keyboard");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Number("walked") > 3f, $"walked {r["walked"]}");
+        Assert.True(r.Number("lowestEnergy") < 90f, $"energy {r["lowestEnergy"]}");
+        Assert.True(r.Flag("zoomed"));
+        foreach (var f in new[] { "player-keyboard-start.png", "player-keyboard-walk.png", "player-keyboard-sprint.png", "player-keyboard-zoom.png" })
+            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
     }
 
-    public void Dispose() => host.Dispose();
+    [WindowFact]
+    public void TouchModeWalksWithTheStickAndLooksBySwiping()
+    {
+        var r = WindowChild.Run("room-touch");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Number("walkedForward") > 1.5f, $"walked {r["walkedForward"]}");
+        Assert.InRange(r.Number("yawAfterSwipe"), 5f, 180f);
+        Assert.True(new FileInfo(WindowScripts.Shot("player-touch-walk.png")).Length > 1000);
+    }
+
+    internal static int KeyboardScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        InputSelector.SettedInput = InputMode.MouseAndKeyboard;
+        SceneObject? player = null;
+        SceneManager.Register(Room, () => player = BuildRoom());
+        float lowestEnergy = 100f;
+        var run = new ScriptedWindowRun(host)
+            .At(20, i => i.Hold(Key.W))
+            .Each(40, 100, i => i.MoveMouse(new Vector2(2, 0)))
+            .At(110, i => i.Hold(Key.LeftShift))
+            .Each(110, 150, _ => lowestEnergy = MathF.Min(lowestEnergy, player!.GetComponent<DefaultMovement>()!.DataEnergyLari))
+            .At(150, i => { i.Release(Key.LeftShift); i.Release(Key.W); })
+            .At(210, i => i.Tap(Key.Z))
+            .Shot(19, WindowScripts.Shot("player-keyboard-start.png"))
+            .Shot(105, WindowScripts.Shot("player-keyboard-walk.png"))
+            .Shot(145, WindowScripts.Shot("player-keyboard-sprint.png"))
+            .Shot(260, WindowScripts.Shot("player-keyboard-zoom.png"));
+        int exit = run.Run(Room, 262);
+        facts["walked"] = Vector3.Distance(player!.Transform.Position, new Vector3(0, 0.95f, -10)).ToString();
+        facts["lowestEnergy"] = lowestEnergy.ToString();
+        facts["zoomed"] = player.GetComponent<PlayerRigParts>()!.zoom!.IsCameraZoom.ToString();
+        return exit;
+    }
+
+    internal static int TouchScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        InputSelector.SettedInput = InputMode.MobileTouch;
+        SceneObject? player = null;
+        SceneManager.Register(Room, () => player = BuildRoom());
+        Vector3 before = default;
+        float yawAfterSwipe = 0f;
+        var run = new ScriptedWindowRun(host)
+            .At(20, i =>
+            {
+                before = player!.Transform.Position;
+                i.MousePosition = SceneObject.Find("Joystick")!.GetComponent<RectTransform>()!.ScreenRect.Center;
+                i.HoldMouse(0);
+            })
+            .At(21, i => i.MoveMouse(new Vector2(0, 60)))
+            .At(100, i => i.ReleaseMouse(0))
+            .At(110, i => { i.MousePosition = new Vector2(700, 300); i.HoldMouse(0); })
+            .Each(111, 150, i => i.MoveMouse(new Vector2(6, 0)))
+            .At(150, i => i.ReleaseMouse(0))
+            .At(160, _ => yawAfterSwipe = Mathx.ToEuler(player!.Transform.Rotation).Y)
+            .Shot(90, WindowScripts.Shot("player-touch-walk.png"))
+            .Shot(165, WindowScripts.Shot("player-touch-look.png"));
+        int exit = run.Run(Room, 167);
+        facts["walkedForward"] = (player!.Transform.Position.Z - before.Z).ToString();
+        facts["yawAfterSwipe"] = yawAfterSwipe.ToString();
+        return exit;
+    }
 
     /// <summary>A dark room with a few pieces of furniture: enough to see the torch, the walk and the turn.</summary>
-    void BuildRoom()
+    static SceneObject BuildRoom()
     {
         RenderSettings.AmbientColor = new Color(0.05f, 0.05f, 0.07f);
         var wall = new Material(new Color(0.45f, 0.42f, 0.38f));
@@ -38,7 +101,7 @@ public class PlayerWindowTests : IDisposable
         Solid("Wardrobe", new Vector3(3.5f, 1f, 6f), new Vector3(1.4f, 2f, 0.7f), wood);
         Solid("Crate", new Vector3(2.5f, 0.3f, 2f), new Vector3(0.6f, 0.6f, 0.6f), wood);
         Solid("Shelf", new Vector3(-4f, 0.9f, 8f), new Vector3(2f, 1.8f, 0.5f), wood);
-        player = PlayerRig.Build(new Vector3(0, 0, -10));
+        return PlayerRig.Build(new Vector3(0, 0, -10));
     }
 
     static void Solid(string name, Vector3 centre, Vector3 size, Material material)
@@ -50,62 +113,5 @@ public class PlayerWindowTests : IDisposable
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = Mesh.Box();
         r.Material = material;
-    }
-
-    string Shot(string name) => Path.Combine(shots, name);
-
-    [WindowFact]
-    public void KeyboardAndMouseWalkSprintTurnAndZoom()
-    {
-        InputSelector.SettedInput = InputMode.MouseAndKeyboard;
-        float lowestEnergy = 100f;
-        var run = new ScriptedWindowRun(host)
-            .At(20, i => i.Hold(Key.W))
-            .Each(40, 100, i => i.MoveMouse(new Vector2(2, 0)))
-            .At(110, i => i.Hold(Key.LeftShift))
-            .Each(110, 150, _ => lowestEnergy = MathF.Min(lowestEnergy, player!.GetComponent<DefaultMovement>()!.DataEnergyLari))
-            .At(150, i => { i.Release(Key.LeftShift); i.Release(Key.W); })
-            .At(210, i => i.Tap(Key.Z))
-            .Shot(19, Shot("player-keyboard-start.png"))
-            .Shot(105, Shot("player-keyboard-walk.png"))
-            .Shot(145, Shot("player-keyboard-sprint.png"))
-            .Shot(260, Shot("player-keyboard-zoom.png"));
-        Assert.Equal(0, run.Run(Room, 262));
-
-        Assert.True(Vector3.Distance(player!.Transform.Position, new Vector3(0, 0.95f, -10)) > 3f);
-        Assert.True(lowestEnergy < 90f, $"energy {lowestEnergy}");
-        Assert.True(player.GetComponent<PlayerRigParts>()!.zoom!.IsCameraZoom);
-        foreach (var f in new[] { "player-keyboard-start.png", "player-keyboard-walk.png", "player-keyboard-sprint.png", "player-keyboard-zoom.png" })
-            Assert.True(new FileInfo(Shot(f)).Length > 1000, f);
-    }
-
-    [WindowFact]
-    public void TouchModeWalksWithTheStickAndLooksBySwiping()
-    {
-        InputSelector.SettedInput = InputMode.MobileTouch;
-        Vector2 stick = default;
-        Vector3 before = default;
-        float yawAfterSwipe = 0f;
-        var run = new ScriptedWindowRun(host)
-            .At(20, i =>
-            {
-                before = player!.Transform.Position;
-                stick = SceneObject.Find("Joystick")!.GetComponent<RectTransform>()!.ScreenRect.Center;
-                i.MousePosition = stick;
-                i.HoldMouse(0);
-            })
-            .At(21, i => i.MoveMouse(new Vector2(0, 60)))
-            .At(100, i => i.ReleaseMouse(0))
-            .At(110, i => { i.MousePosition = new Vector2(700, 300); i.HoldMouse(0); })
-            .Each(111, 150, i => i.MoveMouse(new Vector2(6, 0)))
-            .At(150, i => i.ReleaseMouse(0))
-            .At(160, _ => yawAfterSwipe = Mathx.ToEuler(player!.Transform.Rotation).Y)
-            .Shot(90, Shot("player-touch-walk.png"))
-            .Shot(165, Shot("player-touch-look.png"));
-        Assert.Equal(0, run.Run(Room, 167));
-
-        Assert.True(player!.Transform.Position.Z - before.Z > 1.5f, $"walked to {player.Transform.Position}");
-        Assert.InRange(yawAfterSwipe, 5f, 180f);
-        Assert.True(new FileInfo(Shot("player-touch-walk.png")).Length > 1000);
     }
 }

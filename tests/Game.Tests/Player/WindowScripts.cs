@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Game.Tests.Player;
+
+/// <summary>The window scripts a child process can play, by name: each fills in the facts it saw.</summary>
+public static class WindowScripts
+{
+    public delegate int Script(HeadlessHost host, Dictionary<string, string> facts);
+
+    public static readonly IReadOnlyDictionary<string, Script> All = new Dictionary<string, Script>
+    {
+        ["room-keyboard"] = PlayerWindowTests.KeyboardScript,
+        ["room-touch"] = PlayerWindowTests.TouchScript,
+        ["house-keyboard"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: false),
+        ["house-touch"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: true),
+    };
+
+    /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>
+    public static string Shots
+    {
+        get
+        {
+            var dir = Environment.GetEnvironmentVariable("HANTU_SHOTS") ?? Path.Combine(Path.GetTempPath(), "hantu-player-shots");
+            Directory.CreateDirectory(dir);
+            return dir;
+        }
+    }
+
+    public static string Shot(string name) => Path.Combine(Shots, name);
+}
