@@ -17,11 +17,16 @@ public static class ClubKit
     /// <summary>A club lying where a set-up puts it; it can be picked up.</summary>
     public static Prefab Lying() => new("Pentungan", () =>
     {
+        // The set-up places the root unrotated at a place's foot point, so the club lies on its side
+        // in a child, resting on the surface rather than standing half inside it.
         var club = new SceneObject("Pentungan") { Tag = "Item_Bullet", Layer = GameLayers.Throwable };
-        Model(club);
-        club.Transform.LocalRotation = Mathx.Euler(0, 35, 90);
+        var lying = new SceneObject("Model", club);
+        lying.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
+        lying.Transform.LocalRotation = Mathx.Euler(0, 35, 90);
+        Model(lying);
         var col = club.AddComponent<BoxCollider>();
-        col.Size = new Vector3(0.14f, 0.8f, 0.14f);
+        col.Center = new Vector3(0, 0.1f, 0);
+        col.Size = new Vector3(0.7f, 0.2f, 0.7f);
         col.IsTrigger = true;
         club.AddComponent<v_ItemBullet>().NamaItem = Nama;
         return club;
