@@ -44,12 +44,12 @@ internal static class PlayerControls
         bar.BackgroundColor = Panel;
         bar.Value = 1f;
         walk.SliderEnergy = bar;
-        var caption = Label(canvas, "SprintCaption", new(0.5f, 0f), new(-120, 100), new(200, 32), "LARI", 24);
+        var caption = Label(canvas, "SprintCaption", new(0.5f, 0f), new(-120, 100), new(200, 32), Localization.Get("Lari"), 24);
         var label = Label(canvas, "SprintLabel", new(0.5f, 0f), new(90, 100), new(220, 32), Localization.Get("Tidak Aktif"), 24);
         walk.TeksTulisanLari = label;
         // The keyboard's sprint key is named on screen; on a phone the sprint button says it all.
-        selector.OnPC.Bind(caption, () => caption.Value = "LARI [Shift]");
-        selector.OnMobile.Bind(caption, () => caption.Value = "LARI");
+        selector.OnPC.Bind(caption, () => caption.Value = Localization.Get("Lari") + " [Shift]");
+        selector.OnMobile.Bind(caption, () => caption.Value = Localization.Get("Lari"));
     }
 
     static Joystick BuildJoystick(SceneObject canvas)
@@ -86,9 +86,9 @@ internal static class PlayerControls
     /// <summary>The sprint and zoom buttons: touch mode only, switched by the input mode's scene events.</summary>
     static void BuildTouchExtras(SceneObject canvas, DefaultMovement walk, v_SystemZoomCamera zoom, InputSelector selector)
     {
-        var sprint = RoundButton(canvas, "SprintButton", new(-170, 330), "LARI");
+        var sprint = RoundButton(canvas, "SprintButton", new(-170, 330), Localization.Get("Lari"));
         sprint.GetComponent<UIButton>()!.OnButtonDown!.Bind(walk, () => walk.v_Set_IsLari(true));
-        var zoomButton = RoundButton(canvas, "ZoomButton", new(-170, 560), "ZOOM");
+        var zoomButton = RoundButton(canvas, "ZoomButton", new(-170, 560), Localization.Get("Zoom"));
         zoomButton.GetComponent<UIButton>()!.OnButtonDown!.Bind(zoom, zoom.ToggleZoom);
 
         foreach (var b in new[] { sprint, zoomButton })

@@ -31,6 +31,8 @@ public class KeyboardRigTests : PlayerFixture
         Assert.False(canvas.Transform.Find("Joystick")!.SceneObject.ActiveSelf);
         Assert.False(canvas.Transform.Find("SprintButton")!.SceneObject.ActiveSelf);
         Assert.True(canvas.Transform.Find("EnergyBar")!.SceneObject.ActiveSelf);
+        // The keyboard names its sprint key next to the bar.
+        Assert.Equal("LARI [Shift]", canvas.Transform.Find("SprintCaption")!.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
     }
 }
