@@ -35,10 +35,13 @@ public static class ClubKit
     /// <summary>A thrown club: a rigid body that hurts the ghost ("Bullet") until it lies on the ground.</summary>
     public static Prefab Thrown() => new("PentunganLempar", () =>
     {
+        // Created unrotated, so the club lies along the throw (forward) and lands flat.
         var club = new SceneObject("PentunganLempar") { Tag = "Bullet" };
-        Model(club);
+        var flying = new SceneObject("Model", club);
+        flying.Transform.LocalRotation = Mathx.Euler(90, 0, 0);
+        Model(flying);
         var col = club.AddComponent<BoxCollider>();
-        col.Size = new Vector3(0.14f, 0.8f, 0.14f);
+        col.Size = new Vector3(0.14f, 0.14f, 0.8f);
         var body = club.AddComponent<Rigidbody>();
         body.Mass = 1.2f;
         club.AddComponent<v_ItemBullet>().NamaItem = Nama;
