@@ -65,6 +65,23 @@ public class PlayerRoundStateTests
     }
 
     [Fact]
+    public void A_thrown_club_that_lands_on_the_floor_can_be_picked_up_again()
+    {
+        using var level = new HouseLevel();
+        level.Player.NamaItemYangDiBawa = ClubKit.Nama;
+        level.Player.v_BawaSenjata(true);
+        level.Host.Input.Tap(Key.E);
+        level.Host.Step();
+        var thrown = SceneObject.FindAll<v_CheckKenaTanah>().Single().SceneObject;
+        Assert.Equal("Bullet", thrown.Tag);
+
+        level.Host.StepSeconds(3f);
+        Assert.Equal("Item_Bullet", thrown.Tag);
+        Assert.Equal(GameLayers.ThrowableOnGround, thrown.Layer);
+        Assert.True(thrown.Transform.Position.Z > GameLevel.PlayerStart.Z + 2f, "it flew along the corridor");
+    }
+
+    [Fact]
     public void A_throwable_of_an_unknown_kind_is_left_where_it_lies()
     {
         using var level = new HouseLevel();
