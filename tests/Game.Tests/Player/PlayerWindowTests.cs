@@ -46,6 +46,13 @@ public class PlayerWindowTests
             .At(110, i => i.Hold(Key.LeftShift))
             .Each(110, 150, _ => lowestEnergy = MathF.Min(lowestEnergy, player!.GetComponent<DefaultMovement>()!.DataEnergyLari))
             .At(150, i => { i.Release(Key.LeftShift); i.Release(Key.W); })
+            // Turn to the wardrobe (one mouse pixel turns 0.024 degrees), then zoom in on it.
+            .At(170, i =>
+            {
+                var to = new Vector3(3.5f, 0, 6f) - player!.Transform.Position with { Y = 0 };
+                float turn = Mathx.SignedAngle(player.Transform.Forward with { Y = 0 }, to, Vector3.UnitY);
+                i.MoveMouse(new Vector2(turn / 0.024f, 0));
+            })
             .At(210, i => i.Tap(Key.Z))
             .Shot(19, WindowScripts.Shot("player-keyboard-start.png"))
             .Shot(105, WindowScripts.Shot("player-keyboard-walk.png"))
