@@ -5,8 +5,8 @@ using static Game.GhostParts;
 namespace Game;
 
 /// <summary>
-/// The face each ghost thrusts at the player in its jump scare: about a metre across, built to sit half a
-/// metre in front of the camera and overflow the view, facing -z (towards the camera). It glows a little
+/// The face each ghost thrusts at the player in its jump scare: about a metre across, built to sit just
+/// under a metre in front of the camera and fill the view, facing -z (towards the camera). It glows a little
 /// of its own, so it reads even where the torch does not reach.
 /// </summary>
 public static class GhostFaces

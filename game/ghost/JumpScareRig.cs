@@ -5,13 +5,15 @@ namespace Game;
 
 /// <summary>
 /// Builds the jump scare of a level: the component, and under the camera a root (hidden until a scare)
-/// holding every ghost's scare face half a metre in front of the eyes, plus a red rim over the screen
+/// holding every ghost's scare face under a metre in front of the eyes, plus a red rim over the screen
 /// that shows while a scare runs and goes when the hub raises "Ui_HitOff".
 /// </summary>
 public static class JumpScareRig
 {
     /// <summary>Where a face sits under the root: with the root at its spring-up height it is centred in the view.</summary>
-    public static readonly Vector3 FacePosition = new(0f, -v_SystemJumpScare.TinggiAkhir, 0.55f);
+    public static readonly Vector3 FacePosition = new(0f, -v_SystemJumpScare.TinggiAkhir, 0.8f);
+    /// <summary>The faces are built about a metre across; this makes them a little wider than the view is high.</summary>
+    public static readonly Vector3 FaceScale = new(1.3f, 1.15f, 1f);
     public const float LamaJumpScare = 1.5f;
 
     public static v_SystemJumpScare Build(Transform camera, v_EventGlobal? hub)
@@ -24,6 +26,7 @@ public static class JumpScareRig
         {
             var face = GhostFaces.Build(i, root, "JumpScare_" + GhostList.Get(i).Name);
             face.Transform.LocalPosition = FacePosition;
+            face.Transform.LocalScale = FaceScale;
             var voice = face.AddComponent<AudioSource>();
             var twitch = face.AddComponent<JumpScareFace>();
             twitch.Ghost = i;

@@ -13,6 +13,8 @@ public static class WindowScripts
         ["room-touch"] = PlayerWindowTests.TouchScript,
         ["house-keyboard"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: false),
         ["house-touch"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: true),
+        ["ghost-corridor"] = Ghost.GhostWindowTests.CorridorScript,
+        ["ghost-jumpscares"] = Ghost.GhostWindowTests.JumpScareScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

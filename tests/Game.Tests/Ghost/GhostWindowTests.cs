@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine;
+using Game;
+using Game.Tests.Player;
+
+namespace Game.Tests.Ghost;
+
+/// <summary>
+/// The ghost and its scares in a real window, each run in a child process: the chosen ghost standing in
+/// the corridor under the torch, the five ghosts side by side, and each ghost's jump scare at its peak.
+/// Screenshots go to the folder named by HANTU_SHOTS (the docs use them).
+/// </summary>
+public class GhostWindowTests
+{
+    [WindowFact]
+    public void The_ghost_stands_in_the_corridor_under_the_torch_and_the_five_ghosts_read_apart()
+    {
+        var r = WindowChild.Run("ghost-corridor");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Flag("ghostShown"));
+        Assert.Equal("5", r["lineup"]);
+        foreach (var f in new[] { "ghost-corridor.png", "ghost-lineup.png" })
+            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+    }
+
+    [WindowFact]
+    public void Each_ghosts_jump_scare_fills_the_view_at_its_peak()
+    {
+        var r = WindowChild.Run("ghost-jumpscares");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.Equal(string.Join(",", Enumerable.Repeat("True", GhostList.Count)), r["peaks"]);
+        Assert.Equal((99 - GhostList.Count).ToString(), r["lives"]);
+        for (int i = 0; i < GhostList.Count; i++)
+            Assert.True(new FileInfo(WindowScripts.Shot($"jumpscare-{i}.png")).Length > 1000, $"jumpscare-{i}.png");
+    }
+
+    static void Prepare()
+    {
+        Services.Adverts = new FakeAdverts();
+        v_SystemTingkatKesulitan.IdKesulitan = 0;
+        v_SystemGame.GameMode = ModeGame.Biasa;
+    }
+
+    /// <summary>Stands the player in the corridor looking down it, with the view held still.</summary>
+    static void StandInCorridor(float z)
+    {
+        var player = SceneObject.FindWithTag("Player")!;
+        var camera = PlayerRig.CameraOf(player)!;
+        camera.SceneObject.GetComponent<CameraLook>()!.Enabled = false;
+        camera.SceneObject.GetComponent<AimAssist>()!.Enabled = false;
+        player.Transform.Position = new Vector3(0f, PlayerRig.CapsuleHeight * 0.5f + PlayerRig.SkinWidth, z);
+        camera.Rotation = Mathx.Euler(-4f, 0f, 0f);
+    }
+
+    static v_AIMusuh Ghost => SceneObject.FindFirst<v_AIMusuh>(true)!;
+
+    // Where the five stand for the line-up picture, the small one in front.
+    static readonly Vector3[] Lineup =
+    [
+        new(-1.05f, 0f, -3.9f), new(-0.45f, 0f, -3.8f), new(0.35f, 0f, -4.1f), new(1.1f, 0f, -4.4f), new(-0.05f, 0f, -3.2f),
+    ];
+
+    internal static int CorridorScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        Prepare();
+        v_AIMusuh.IDHantu = 1;
+        int lineup = 0;
+        var run = new ScriptedWindowRun(host)
+            .At(60, _ =>
+            {
+                StandInCorridor(-7f);
+                Ghost.TargetPos = null;
+                Ghost.v_SetLamaMusuh(new Vector2(100f, 100f));
+                Ghost.Transform.Position = new Vector3(0f, 0f, -4.2f);
+                Ghost.SceneObject.SetActive(true);
+            })
+            .At(139, _ => facts["ghostShown"] = Ghost.SceneObject.ActiveSelf.ToString())
+            .At(150, _ =>
+            {
+                Ghost.SceneObject.SetActive(false);
+                // Tipped down a little so the small one stands clear of the controls hint.
+                PlayerRig.CameraOf(SceneObject.FindWithTag("Player")!)!.Rotation = Mathx.Euler(6f, 0f, 0f);
+                for (int i = 0; i < GhostList.Count; i++)
+                {
+                    var figure = GhostLooks.Build(i, null!, "Barisan_" + i);
+                    figure.Transform.Position = Lineup[i];
+                    figure.Transform.Rotation = Mathx.Euler(0f, 180f, 0f);
+                    lineup++;
+                }
+            })
+            .Shot(140, WindowScripts.Shot("ghost-corridor.png"))
+            .Shot(170, WindowScripts.Shot("ghost-lineup.png"));
+        int exit = run.Run(GameLauncher.FirstScene, 172);
+        facts["lineup"] = lineup.ToString();
+        return exit;
+    }
+
+    internal static int JumpScareScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        Prepare();
+        var run = new ScriptedWindowRun(host).At(60, _ =>
+        {
+            StandInCorridor(-7f);
+            // Enough lives for every ghost's scare without the lose screen covering the last one.
+            v_SystemPlayer.instance!.DataDarah = 99;
+        });
+        var peaks = new List<bool>();
+        for (int i = 0; i < GhostList.Count; i++)
+        {
+            int ghost = i, start = 80 + i * 110;
+            run.At(start, _ => v_SystemJumpScare.Instance!.v_PanggilJumpScare(ghost))
+               .At(start + 9, _ => peaks.Add(v_SystemJumpScare.JumpScareActive && ScreenEffects.State.ColorFlash.A > 0f
+                    && MathF.Abs(v_SystemJumpScare.Instance!.RootJumpScare!.LocalPosition.Y - v_SystemJumpScare.TinggiAkhir) < 0.01f))
+               .Shot(start + 9, WindowScripts.Shot($"jumpscare-{ghost}.png"));
+        }
+        int exit = run.Run(GameLauncher.FirstScene, 80 + GhostList.Count * 110);
+        facts["peaks"] = string.Join(",", peaks);
+        facts["lives"] = v_SystemPlayer.instance!.DataDarah.ToString();
+        return exit;
+    }
+}
