@@ -33,16 +33,16 @@ public sealed class InputSelector : Behaviour
     protected override void OnEnable()
     {
         _inputMode = SettedInput;
-        SetInputMode(SettedInput);
+        if (!SetInputMode(SettedInput)) return;
         if (_inputMode != InputMode.MobileTouch) OnPC.Invoke();
         else OnMobile.Invoke();
     }
 
-    void SetInputMode(InputMode mode)
+    /// <summary>Applies a mode; false when a partner object is missing from the level (nothing is switched).</summary>
+    bool SetInputMode(InputMode mode)
     {
-        // A missing tagged object ends the operation here (the throw is logged), as a missing partner does.
-        if (uIManager == null) uIManager = SceneObject.FindWithTag("UIManager")!.GetComponent<UIManager>();
-        if (inputManager == null) inputManager = SceneObject.FindWithTag("InputManager")!.GetComponent<InputManager>();
+        if (uIManager == null && !Find("UIManager", out uIManager)) return false;
+        if (inputManager == null && !Find("InputManager", out inputManager)) return false;
         switch (mode)
         {
             case InputMode.MouseAndKeyboard:
@@ -58,6 +58,16 @@ public sealed class InputSelector : Behaviour
                 uIManager!.EnableTouchUI();
                 break;
         }
+        return true;
+    }
+
+    static bool Find<T>(string tag, out T? component) where T : class
+    {
+        var obj = SceneObject.FindWithTag(tag);
+        component = obj == null ? null : obj.GetComponent<T>();
+        if (obj != null) return true;
+        Log.Error($"No object tagged \"{tag}\": the input mode is not applied");
+        return false;
     }
 
     bool BothFound => uIManager != null && inputManager != null;

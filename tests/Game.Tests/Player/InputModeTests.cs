@@ -190,6 +190,6 @@ public class MissingPartnerModeTests : IDisposable
         host.Step();
         Assert.True(keys.Enabled);
         Assert.Equal(0, raised);
-        Assert.Contains(host.Log, l => l.Level == LogLevel.Error);
+        Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("\"UIManager\""));
     }
 }
