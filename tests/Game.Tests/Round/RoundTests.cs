@@ -110,9 +110,12 @@ public class RoundTests
         Assert.Equal(level.Game.TimerPermainan, Prefs.GetInt("Game_Biasa_" + difficulty));
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
 
-        // The items left over count nothing once the round is won.
+        // The items left over count nothing once the round is won, and it can no longer be lost.
         level.TakeItems(1);
         Assert.Equal(10, level.Game.DataLabubu);
+        level.Game.v_Kalah();
+        Assert.False(level.Game.CanvasKalah!.ActiveSelf);
+        Assert.Equal(coins, v_SystemGachaHadiahSelesai.BaseKoin);
     }
 
     [Fact]
