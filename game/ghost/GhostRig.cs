@@ -13,6 +13,18 @@ public static class GhostRig
     public const string Tag = "Musuh";
     public const float TriggerRadius = 0.45f, TriggerHeight = 1.9f;
 
+    /// <summary>
+    /// Makes the sounds a round of the chosen ghost needs while the level loads (each is made once per run),
+    /// so the first showing or scare does not stall a frame making them.
+    /// </summary>
+    static void MakeSoundsNow()
+    {
+        GhostSounds.Ambient(v_AIMusuh.IDHantu);
+        GhostSounds.Scream(v_AIMusuh.IDHantu);
+        GhostSounds.Scream(0);
+        GhostSounds.Hit();
+    }
+
     public static v_AIMusuh Build(Vector3 position)
     {
         var ghost = new SceneObject("Musuh") { Tag = Tag, Layer = GameLayers.Musuh };
@@ -56,6 +68,7 @@ public static class GhostRig
         ghost.AddComponent<v_MusuhOnCamera>().IsHadapPlayer = true;
 
         ghost.SetActive(false);
+        MakeSoundsNow();
         return ai;
     }
 }

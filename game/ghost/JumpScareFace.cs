@@ -12,15 +12,12 @@ public sealed class JumpScareFace : Behaviour
     Vector3 rest;
     float t;
 
-    public bool Screamed { get; private set; }
-
     protected override void OnCreate() => rest = Transform.LocalPosition;
 
     protected override void OnEnable()
     {
         t = 0f;
         Transform.LocalPosition = rest;
-        Screamed = Voice != null;
         if (Voice != null) Voice.PlayOneShot(GhostSounds.Scream(Ghost));
     }
 

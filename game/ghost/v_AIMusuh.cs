@@ -38,8 +38,6 @@ public sealed class v_AIMusuh : Behaviour, ITriggerEnter
     public float Speed => _nav != null ? _nav.Speed : speed;
     /// <summary>The stay time of the current showing.</summary>
     public float StayTime => TargetLama;
-    /// <summary>Seconds shown so far in the current showing.</summary>
-    public float Shown => s;
 
     protected override void OnEnable()
     {

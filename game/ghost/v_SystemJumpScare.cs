@@ -35,8 +35,6 @@ public sealed class v_SystemJumpScare : Behaviour
     // Scares may overlap; the flag stays up until the last of them has ended.
     int running;
 
-    public int Running => running;
-
     protected override void OnCreate()
     {
         // A flag left up by a scare cut short in an earlier level must not keep this level's lockers shut.

@@ -137,4 +137,17 @@ public class GhostTests
         Assert.Equal(1, hitOff);
         Assert.False(ScreenEffects.State.BlackAndWhite);
     }
+
+    [Fact]
+    public void Without_the_hub_a_hiding_ghost_still_hides_and_says_why()
+    {
+        using var host = GameTestHost.Create();
+        v_MusuhOnCamera ghost = null!;
+        host.Build(() => ghost = new SceneObject("ghost").AddComponent<v_MusuhOnCamera>());
+        ScreenEffects.Drunk(true);
+        ghost.v_Reset();
+        Assert.False(ghost.SceneObject.ActiveSelf);
+        Assert.Equal(0f, ScreenEffects.State.Drunk, 1);
+        Assert.True(Log.Contains("Ui_HitOff", LogLevel.Error));
+    }
 }

@@ -175,4 +175,25 @@ public class JumpScareTests
         Assert.Equal(1, level.Raised.Count(r => r == "OnActive"));
         Assert.Equal(2, level.Player.DataDarah);
     }
+
+    [Fact]
+    public void Without_the_players_round_state_a_scare_still_ends_clears_its_effects_and_says_why()
+    {
+        using var host = GameTestHost.Create();
+        v_SystemJumpScare scare = null!;
+        int hitOff = 0;
+        host.Build(() =>
+        {
+            new SceneObject("hub").AddComponent<v_EventGlobal>().Add("Ui_HitOff").AddListener(() => hitOff++);
+            scare = new SceneObject("scare").AddComponent<v_SystemJumpScare>();
+        });
+        scare.v_PanggilJumpScare(0);
+        ScreenEffects.BlackAndWhite(true);
+        host.StepSeconds(scare.LamaJumpScare + 0.1f);
+        Assert.False(v_SystemJumpScare.JumpScareActive);
+        Assert.Equal(1, Log.Count("Selesai JumpScare"));
+        Assert.True(Log.Contains("SystemPlayer", LogLevel.Error));
+        Assert.False(ScreenEffects.State.BlackAndWhite);
+        Assert.Equal(1, hitOff);
+    }
 }
