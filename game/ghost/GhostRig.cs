@@ -10,7 +10,7 @@ namespace Game;
 /// </summary>
 public static class GhostRig
 {
-    public const string Tag = "Musuh";
+    public const string GhostTag = "Musuh";
     public const float TriggerRadius = 0.45f, TriggerHeight = 1.9f;
 
     /// <summary>
@@ -27,7 +27,7 @@ public static class GhostRig
 
     public static v_AIMusuh Build(Vector3 position)
     {
-        var ghost = new SceneObject("Musuh") { Tag = Tag, Layer = GameLayers.Musuh };
+        var ghost = new SceneObject("Musuh") { Tag = GhostTag, Layer = GameLayers.Musuh };
         ghost.Transform.Position = position;
 
         var trigger = ghost.AddComponent<CapsuleCollider>();
