@@ -15,6 +15,8 @@ public static class WindowScripts
         ["house-touch"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: true),
         ["ghost-corridor"] = Ghost.GhostWindowTests.CorridorScript,
         ["ghost-jumpscares"] = Ghost.GhostWindowTests.JumpScareScript,
+        ["reward-round"] = Rewards.ScriptedRoundTests.RewardRoundScript,
+        ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

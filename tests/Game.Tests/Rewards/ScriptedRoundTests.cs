@@ -61,14 +61,24 @@ public class ScriptedRoundTests
     [WindowFact]
     public void The_same_round_in_a_window_shows_the_cut_scene_the_win_screen_and_the_reward_screen()
     {
-        using var host = GameTestHost.Create();
-        var shots = Environment.GetEnvironmentVariable("HANTU_SHOTS") ?? Path.Combine(Path.GetTempPath(), "hantu-reward-shots");
-        Directory.CreateDirectory(shots);
-        Engine.Services.Adverts = new ScriptedAdverts();
+        var r = WindowChild.Run("reward-round");
+        Assert.True(r.ExitCode == 0, r.Output);
+        int coins = int.Parse(r["coins"]);
+        Assert.Contains(coins, new[] { 10, 20, 30, 40 });
+        Assert.Equal(r["coins"], r["coinsOnDisk"]);
+        Assert.Equal("0", r["itemsAfterRestart"]);
+        foreach (var f in new[] { "cutscene.png", "cutscene-fire.png", "reward.png", "fresh-round.png" })
+            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+    }
+
+    /// <summary>The window half, played in a child process: ten items, the cut scene, a watched video, play again.</summary>
+    internal static int RewardRoundScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        var adverts = new ScriptedAdverts();
+        Engine.Services.Adverts = adverts;
         v_SystemTingkatKesulitan.IdKesulitan = 2;
         v_SystemGame.GameMode = ModeGame.Biasa;
         v_AIMusuh.IDHantu = 1;
-        var adverts = (ScriptedAdverts)Engine.Services.Adverts;
 
         const int firstItem = 30, perItem = 6, won = firstItem + 10 * perItem;
         var run = new ScriptedWindowRun(host);
@@ -78,22 +88,18 @@ public class ScriptedRoundTests
             run.At(at, _ => AimAtNextItem());
             run.At(at + 3, input => input.Click(0));
         }
-        run.Shot(won + 120, Path.Combine(shots, "cutscene.png"))
-           .Shot(won + 700, Path.Combine(shots, "cutscene-fire.png"))
+        run.Shot(won + 120, WindowScripts.Shot("cutscene.png"))
+           .Shot(won + 700, WindowScripts.Shot("cutscene-fire.png"))
            .At(won + 960, _ => ButtonNamed("TombolKlaim").Click())
            .At(won + 962, _ => adverts.Finish(watched: true))
-           .Shot(won + 990, Path.Combine(shots, "reward.png"))
+           .At(won + 980, _ => facts["coins"] = SaveStore.LoadInt("KoinZembo").ToString())
+           .Shot(won + 990, WindowScripts.Shot("reward.png"))
            .At(won + 1000, _ => ButtonNamed("TombolUlang").Click())
-           .Shot(won + 1040, Path.Combine(shots, "fresh-round.png"));
-        int coinsSeen = 0;
-        run.At(won + 980, _ => coinsSeen = SaveStore.LoadInt("KoinZembo"));
-        Assert.Equal(0, run.Run(GameLauncher.FirstScene, won + 1042));
-
-        Assert.Contains(coinsSeen, new[] { 10, 20, 30, 40 });
-        Assert.Equal(coinsSeen, CoinsOnDisk(host.DataPath));
-        Assert.Equal(0, v_SystemGame.instance!.DataLabubu);
-        foreach (var f in new[] { "cutscene.png", "cutscene-fire.png", "reward.png", "fresh-round.png" })
-            Assert.True(new FileInfo(Path.Combine(shots, f)).Length > 1000, f);
+           .Shot(won + 1040, WindowScripts.Shot("fresh-round.png"));
+        int exit = run.Run(GameLauncher.FirstScene, won + 1042);
+        facts["coinsOnDisk"] = CoinsOnDisk(host.DataPath).ToString();
+        facts["itemsAfterRestart"] = v_SystemGame.instance!.DataLabubu.ToString();
+        return exit;
     }
 
     /// <summary>Stands the view over the next item still shown, looking down at it, as a player walking up to it would.</summary>

@@ -7,31 +7,34 @@ namespace Game.Tests.Round;
 
 /// <summary>
 /// The house level in a real window: the first look down the corridor, then an item on the living-room
-/// table aimed at and taken. Screenshots go to the folder named by HANTU_SHOTS (the docs use them).
+/// table aimed at and taken. Played in a child process; screenshots go to the folder named by HANTU_SHOTS
+/// (the docs use them).
 /// </summary>
-public class RoundWindowTests : IDisposable
+public class RoundWindowTests
 {
-    readonly HeadlessHost host = GameTestHost.Create();
-    readonly string shots = Environment.GetEnvironmentVariable("HANTU_SHOTS") ?? Path.Combine(Path.GetTempPath(), "hantu-round-shots");
-
-    public RoundWindowTests()
+    [WindowFact]
+    public void An_item_is_aimed_at_and_taken_with_its_sound_the_count_and_the_clock()
     {
-        Directory.CreateDirectory(shots);
+        var r = WindowChild.Run("round-take-item");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Flag("taken"), "the item was taken");
+        Assert.Equal("1", r["items"]);
+        Assert.True(r.Flag("chime"), "the pick-up chime played");
+        Assert.Equal("1/10", r["count"]);
+        Assert.Equal("00:03", r["clock"]);
+        foreach (var f in new[] { "round-house.png", "round-aim.png", "round-taken.png" })
+            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+    }
+
+    internal static int TakeItemScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
         // The app-open advert would cover the first seconds.
         Services.Adverts = new FakeAdverts();
         // An unshuffled round: the first thirteen places hold the items, the table's among them.
         Rand.Source = new ScriptedRandom { IntRule = (lo, hi) => hi - 1, FloatRule = (lo, hi) => hi };
         v_SystemTingkatKesulitan.IdKesulitan = 0;
         v_SystemGame.GameMode = ModeGame.Biasa;
-    }
 
-    public void Dispose() => host.Dispose();
-
-    string Shot(string name) => Path.Combine(shots, name);
-
-    [WindowFact]
-    public void An_item_is_aimed_at_and_taken_with_its_sound_the_count_and_the_clock()
-    {
         SceneObject? table = null;
         int soundsBefore = 0, soundsAfter = 0;
         var run = new ScriptedWindowRun(host)
@@ -48,17 +51,16 @@ public class RoundWindowTests : IDisposable
             .At(139, _ => soundsBefore = KumpulanSuara.instance!.source_sfx!.OneShotCount)
             .At(140, i => i.Click(0))
             .At(143, _ => soundsAfter = KumpulanSuara.instance!.source_sfx!.OneShotCount)
-            .Shot(90, Shot("round-house.png"))
-            .Shot(130, Shot("round-aim.png"))
-            .Shot(200, Shot("round-taken.png"));
-        Assert.Equal(0, run.Run(GameLauncher.FirstScene, 202));
+            .Shot(90, WindowScripts.Shot("round-house.png"))
+            .Shot(130, WindowScripts.Shot("round-aim.png"))
+            .Shot(200, WindowScripts.Shot("round-taken.png"));
+        int exit = run.Run(GameLauncher.FirstScene, 202);
 
-        Assert.True(table == null, "the item was taken");
-        Assert.Equal(1, v_SystemGame.instance!.DataLabubu);
-        Assert.True(soundsAfter > soundsBefore, "the pick-up chime played");
-        Assert.Equal("1/10", SceneObject.Find("JumlahItem")!.GetComponent<Text>()!.Value);
-        Assert.Equal("00:03", v_SystemGame.instance.TeksWaktuInGame!.Value);
-        foreach (var f in new[] { "round-house.png", "round-aim.png", "round-taken.png" })
-            Assert.True(new FileInfo(Shot(f)).Length > 1000, f);
+        facts["taken"] = (table == null).ToString();
+        facts["items"] = v_SystemGame.instance!.DataLabubu.ToString();
+        facts["chime"] = (soundsAfter > soundsBefore).ToString();
+        facts["count"] = SceneObject.Find("JumlahItem")!.GetComponent<Text>()!.Value;
+        facts["clock"] = v_SystemGame.instance.TeksWaktuInGame!.Value;
+        return exit;
     }
 }
