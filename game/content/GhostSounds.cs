@@ -5,14 +5,14 @@ namespace Game;
 
 /// <summary>
 /// The voices of the ghosts, made with the sound kit the first time each is needed and kept for the run:
-/// a scream and an ambient loop per ghost (indexed like the ghost list), and the sound of a ghost struck
-/// by a club.
+/// a scream and an ambient loop per ghost (indexed like the ghost list), the sound of a ghost struck by a
+/// club and of a ghost fading away.
 /// </summary>
 public static class GhostSounds
 {
     static readonly AudioClip?[] screams = new AudioClip?[GhostList.Count];
     static readonly AudioClip?[] ambients = new AudioClip?[GhostList.Count];
-    static AudioClip? hit;
+    static AudioClip? hit, vanish;
 
     public static AudioClip Scream(int ghost)
     {
@@ -31,6 +31,9 @@ public static class GhostSounds
         Envelope(HighPass(Noise(NoiseColor.White, 0.12f, 71), 900f), Engine.Envelope.AttackRelease(0.001f, 0.11f)),
         Gain(Speed(SoundKit.Scream(0.9f, 72).Samples, 0.7f), 0.6f),
         Gain(Whoosh(1.1f, 73).Samples, 0.7f)), 0.7f, 0.3f, 1f), 0.85f));
+
+    /// <summary>A ghost fading from sight: a breath of air drawn backwards.</summary>
+    public static AudioClip Vanish() => vanish ??= ToClip("hantu_hilang", Normalize(Reverse(Whoosh(0.9f, 81).Samples), 0.6f));
 
     static int Index(int ghost) => ghost >= 0 && ghost < GhostList.Count ? ghost : 0;
 

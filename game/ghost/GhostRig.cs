@@ -23,6 +23,7 @@ public static class GhostRig
         GhostSounds.Scream(v_AIMusuh.IDHantu);
         GhostSounds.Scream(0);
         GhostSounds.Hit();
+        GhostSounds.Vanish();
     }
 
     public static v_AIMusuh Build(Vector3 position)

@@ -24,7 +24,7 @@ public sealed class v_MusuhOnCamera : Behaviour
         lookTween = Tween.LookAtY(Transform, cam.Transform.Position, 0.125f);
     }
 
-    /// <summary>Hides the object and clears the drunk and black-and-white effects; the hub tells the screens.</summary>
+    /// <summary>Hides the object (with the ghost's fading sound) and clears the drunk and black-and-white effects; the hub tells the screens.</summary>
     public void v_Reset()
     {
         ScreenEffects.Drunk(false);
@@ -32,6 +32,8 @@ public sealed class v_MusuhOnCamera : Behaviour
         var hub = v_EventGlobal.instance;
         if (hub != null) hub.v_PanggilEvent("Ui_HitOff");
         else Log.Error("Tidak ada EventGlobal untuk Ui_HitOff");
+        var voice = GetComponent<GhostVoice>();
+        if (voice != null) voice.Hilang();
         SceneObject.SetActive(false);
     }
 

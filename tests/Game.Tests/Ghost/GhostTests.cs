@@ -31,8 +31,10 @@ public class GhostTests
 
             level.Host.StepSeconds(stay - 0.2f);
             Assert.True(level.GhostObject.ActiveSelf);
+            int sounds = KumpulanSuara.instance!.source_sfx!.OneShotCount;
             level.Host.StepSeconds(0.3f);
             Assert.False(level.GhostObject.ActiveSelf);
+            Assert.True(KumpulanSuara.instance.source_sfx.OneShotCount > sounds, "the ghost is heard fading");
             Assert.Equal(showing, Log.Count("Musuh Ilang"));
             Assert.Equal(showing, level.Raised.Count(r => r == "Ui_HitOff"));
         }
