@@ -14,6 +14,7 @@ public static class GameLauncher
     public static void RegisterScenes()
     {
         Localization.Load(TextTablePath);
+        InputModeHotkey.LoadSaved();
         // The leaderboards screen names each board by its map, mode and difficulty.
         Services.LeaderboardScreen.BoardTitles = Enum.GetNames<LeaderboardNames>();
         SceneManager.Register(GameLevel.SceneName, GameLevel.Build);

@@ -14,6 +14,7 @@ internal static class PlayerInputHub
         hub.touchSwipeInput = new SceneObject("TouchSwipeInput", hubObj).AddComponent<TouchSwipeInput>();
         hub.editorScreenSwipeInput = new SceneObject("EditorScreenSwipeInput", hubObj).AddComponent<EditorScreenSwipeInput>();
         hubObj.AddComponent<InputSelector>();
+        hubObj.AddComponent<InputModeHotkey>();
         return hub;
     }
 }
