@@ -26,6 +26,8 @@ internal sealed class ContactTracker
 
     readonly PhysicsSystem system;
     readonly Dictionary<(int, int), Pair> pairs = new();
+    // Ended pairs are kept for the next contact: a ghost sweeping through triggers allocates nothing.
+    readonly Stack<Pair> spare = new();
     readonly List<(int, int)> keys = new();
     readonly List<IDynamicTreeProxy> found = new();
     readonly List<Component> targets = new();
@@ -43,9 +45,16 @@ internal sealed class ContactTracker
         foreach (var key in keys)
         {
             var p = pairs[key];
-            if (!p.Seen) pairs.Remove(key);
-            Raise(p, !p.Seen ? Phase.Exit : p.Fresh ? Phase.Enter : Phase.Stay);
+            bool ended = !p.Seen;
+            if (ended) pairs.Remove(key);
+            Raise(p, ended ? Phase.Exit : p.Fresh ? Phase.Enter : Phase.Stay);
             p.Fresh = false;
+            if (ended)
+            {
+                p.A = p.B = null!;
+                p.BodyA = p.BodyB = null;
+                spare.Push(p);
+            }
         }
     }
 
@@ -137,7 +146,11 @@ internal sealed class ContactTracker
         var key = xFirst ? (x.InstanceId, y.InstanceId) : (y.InstanceId, x.InstanceId);
         if (!pairs.TryGetValue(key, out var p))
         {
-            p = new Pair { A = xFirst ? x : y, B = xFirst ? y : x, Trigger = trigger, Fresh = true };
+            p = spare.Count > 0 ? spare.Pop() : new Pair();
+            p.A = xFirst ? x : y;
+            p.B = xFirst ? y : x;
+            p.Trigger = trigger;
+            p.Fresh = true;
             pairs[key] = p;
         }
         p.Seen = true;

@@ -63,6 +63,10 @@ public static class Physics
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.DefaultQueryMask, bool hitTriggers = false)
         => Queries.OverlapSphere(center, radius, layerMask, hitTriggers);
 
+    /// <summary>Overlap sphere into a list the caller keeps (cleared first); returns how many were found.</summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultQueryMask, bool hitTriggers = false)
+        => Queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
+
     /// <summary>Stops (or restores) contacts between two layers; queries are not affected.</summary>
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {

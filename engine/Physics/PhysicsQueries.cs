@@ -136,9 +136,17 @@ internal sealed class PhysicsQueries
 
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
     {
-        Setup(layerMask, hitTriggers);
         var list = new List<Collider>();
-        if (!(radius >= 0f)) return Array.Empty<Collider>();
+        OverlapSphere(center, radius, list, layerMask, hitTriggers);
+        return list.ToArray();
+    }
+
+    /// <summary>The same query into a list the caller keeps, so a query every step allocates nothing.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> into, int layerMask, bool hitTriggers)
+    {
+        into.Clear();
+        Setup(layerMask, hitTriggers);
+        if (!(radius >= 0f)) return 0;
         probe.Radius = MathF.Max(radius, 1e-4f);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
         found.Clear();
@@ -147,12 +155,14 @@ internal sealed class PhysicsQueries
         {
             if (!Accept(proxy)) continue;
             var shape = (RigidBodyShape)proxy;
-            if (Overlaps(probe, Quaternion.Identity, center, shape)) list.Add(system.ColliderOf(proxy)!);
+            if (Overlaps(probe, Quaternion.Identity, center, shape)) into.Add(system.ColliderOf(proxy)!);
         }
         found.Clear();
-        list.Sort(static (a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        return list.ToArray();
+        into.Sort(ByInstanceId);
+        return into.Count;
     }
+
+    static readonly Comparison<Collider> ByInstanceId = static (a, b) => a.InstanceId.CompareTo(b.InstanceId);
 
     /// <summary>Colliders overlapping a shape posed in the world, for depenetration and the contact pass.</summary>
     internal void Candidates(in JBoundingBox box, List<IDynamicTreeProxy> into)

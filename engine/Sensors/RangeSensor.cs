@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class RangeSensor : Sensor
 {
     readonly List<(SceneObject obj, float distance)> candidates = new();
+    readonly List<Collider> overlaps = new();
 
     public float SensorRange { get; set; } = 5f;
     public bool RequiresLineOfSight { get; set; }
@@ -18,7 +19,8 @@ public sealed class RangeSensor : Sensor
     {
         var center = Transform.Position;
         candidates.Clear();
-        foreach (var col in Physics.OverlapSphere(center, SensorRange, DetectsOnLayers, DetectsTriggers))
+        Physics.OverlapSphere(center, SensorRange, overlaps, DetectsOnLayers, DetectsTriggers);
+        foreach (var col in overlaps)
         {
             var body = col.AttachedRigidbody;
             var obj = body != null ? body!.SceneObject : col.SceneObject;
