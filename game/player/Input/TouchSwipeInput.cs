@@ -26,6 +26,8 @@ public sealed class TouchSwipeInput : Behaviour
         nullTouch = default;
     }
 
+    static bool OnControl(int fingerId) => World.Current.FindSystem<UiSystem>()?.IsPointerCaptured(fingerId) == true;
+
     protected override void OnFrame()
     {
         int half = Screen.Width / 2;
@@ -34,7 +36,8 @@ public sealed class TouchSwipeInput : Behaviour
             bool owner = t.FingerId == cameraControlAreaTouchId;
             switch (t.Phase)
             {
-                case TouchPhase.Began when cameraControlAreaTouchId == -1 && t.Position.X >= half:
+                // A finger that lands on an on-screen button presses the button, it does not turn the view.
+                case TouchPhase.Began when cameraControlAreaTouchId == -1 && t.Position.X >= half && !OnControl(t.FingerId):
                     cameraControlAreaTouchId = t.FingerId;
                     mytouch = t;
                     break;

@@ -36,6 +36,27 @@ public class TouchSwipeTests : InputHubFixture
     }
 
     [Fact]
+    public void AFingerThatLandsOnAButtonPressesItAndDoesNotTurnTheView()
+    {
+        Button? button = null;
+        host.Build(() =>
+        {
+            var canvas = UiFactory.Canvas("Kontrol");
+            button = UiFactory.Button(canvas, "Lari");
+            button.RectTransform.Place(UiAnchor.Center, new Vector2(400, 0), new Vector2(300, 200));
+        });
+        host.Step();
+        var at = button!.RectTransform.ScreenRect.Center;
+        Assert.True(at.X > 640);
+        host.Input.TouchDown(3, at);
+        host.Step();
+        Swipe(3, ref at, new Vector2(-40, 0));
+        Assert.True(button.IsPressed);
+        Assert.Equal(-1, swipe.cameraControlAreaTouchId);
+        Assert.Equal(0f, hub.cameraInput.Y, 3);
+    }
+
+    [Fact]
     public void ASecondTouchDoesNotTakeTheLookFromItsOwner()
     {
         var a = new Vector2(900, 300);
