@@ -1,7 +1,5 @@
 namespace Engine;
 
-public enum RuntimePlatform { Desktop, Android }
-
 /// <summary>Application-level services: quit, open a link, the platform the game runs on.</summary>
 public static class App
 {

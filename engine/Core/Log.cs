@@ -1,9 +1,5 @@
 namespace Engine;
 
-public enum LogLevel { Info, Error }
-
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>
 /// The engine log: fixed lines at two levels. Lines are kept in memory (tests read them) and
 /// handed to every sink (the app adds standard output).

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>The two levels of log lines: information and error.</summary>
+public enum LogLevel { Info, Error }
