@@ -11,6 +11,7 @@ public sealed class v_BarKoinZembo : Behaviour
 {
     public string NamaKey = "KoinZembo";
     public Text? TeksInfo;
+    int? shown;
 
     protected override void OnEnable()
     {
@@ -20,6 +21,10 @@ public sealed class v_BarKoinZembo : Behaviour
     protected override void OnFrame()
     {
         if (!SaveStore.Exists(NamaKey) || TeksInfo == null) return;
-        TeksInfo.Value = SaveStore.LoadInt(NamaKey).ToString("n0", CultureInfo.CurrentCulture);
+        int balance = SaveStore.LoadInt(NamaKey);
+        // The text is made again only when the balance changed, not every frame.
+        if (balance == shown && TeksInfo.Value.Length > 0) return;
+        shown = balance;
+        TeksInfo.Value = balance.ToString("n0", CultureInfo.CurrentCulture);
     }
 }

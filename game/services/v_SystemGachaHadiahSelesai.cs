@@ -59,8 +59,10 @@ public sealed class v_SystemGachaHadiahSelesai : Behaviour
         if (band is int b) activeIndex = b;
         if (activeIndex >= GambarTombol.Length || GambarTombol[activeIndex] == null) return;
         GambarTombol[activeIndex]!.Color = WarnaTombol[1];
-        TotalKoin = (activeIndex + 1) * BaseKoin;
-        if (TeksInfoKoin != null) TeksInfoKoin.Value = "Rot Coin: " + TotalKoin;
+        int offer = (activeIndex + 1) * BaseKoin;
+        // The offer's text is made again only when the offer changes, not every frame.
+        if (TeksInfoKoin != null && (offer != TotalKoin || TeksInfoKoin.Value.Length == 0)) TeksInfoKoin.Value = "Rot Coin: " + offer;
+        TotalKoin = offer;
     }
 
     /// <summary>The band of a needle position: [1, 25) 0, [25, 50) 1, [50, 75) 2, [75, 100] 3; none outside.</summary>
