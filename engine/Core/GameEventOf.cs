@@ -19,12 +19,12 @@ public sealed class GameEvent<T>
         {
             var (target, call) = bound[i];
             if (target is not null && target == null) continue;
-            World.Guard(target as Component, () => call(value));
+            try { call(value); } catch (Exception e) { World.LogCallbackError(target as Component, "event", e); }
         }
+        // Called directly, not through a closure: an event raised every frame allocates nothing.
         for (int i = 0; i < nl && i < listeners.Count; i++)
         {
-            var l = listeners[i];
-            World.Guard(null, () => l(value));
+            try { listeners[i](value); } catch (Exception e) { World.LogCallbackError(null, "event", e); }
         }
     }
 }

@@ -125,14 +125,16 @@ public sealed class World : IDisposable
         if (--constructionDepth > 0) return;
         var born = pendingBirth.ToArray();
         pendingBirth.Clear();
-        foreach (var o in born) o.born = true;
+        // The tops of the new trees: objects whose parent was already alive before this construction.
+        var tops = new List<SceneObject>();
         foreach (var o in born)
         {
-            if (o.destroyed) continue;
             var p = o.Transform.Parent;
-            bool top = p is null || Array.IndexOf(born, p.SceneObject) < 0;
-            if (top && o.ActiveInHierarchy) Lifecycle.Activate(o);
+            if (p is null || p.SceneObject.born) tops.Add(o);
         }
+        foreach (var o in born) o.born = true;
+        foreach (var o in tops)
+            if (!o.destroyed && o.ActiveInHierarchy) Lifecycle.Activate(o);
     }
 
     internal SceneObject? FindWithTag(string tag)
