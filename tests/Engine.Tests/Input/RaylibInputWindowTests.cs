@@ -44,9 +44,16 @@ public class RaylibInputWindowTests
             Frames(host, 5);
             string window = Xdo("search", "--name", "hantu input test").Split('\n')[0];
             Xdo("mousemove", "--window", window, "100", "80");
-            Xdo("keydown", "a");
             Xdo("mousedown", "1");
-            Frames(host, 10);
+            // Other test runs may open windows on the same display and take the keyboard focus: the key
+            // is pressed again, with the focus given back, until it reaches this window.
+            for (int attempt = 0; attempt < 3 && (attempt == 0 || !Engine.Input.GetKey(Key.A)); attempt++)
+            {
+                Xdo("keyup", "a");
+                Xdo("windowfocus", "--sync", window);
+                Xdo("keydown", "a");
+                Frames(host, 10);
+            }
             Assert.Equal(new Vector2(W, H), new Vector2(Screen.Width, Screen.Height));
             var pos = Engine.Input.MousePosition;
             Assert.Equal(100f, pos.X, 1f);
