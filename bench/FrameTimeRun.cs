@@ -9,17 +9,17 @@ namespace Bench;
 /// view and the full sample UI, drawn in a 1280x720 window without a frame cap, timing every frame.
 /// <c>dotnet run -c Release --project bench -- --frametime [frames] [primitives] [render scale]</c> (needs a
 /// display; Xvfb will do). The render scale defaults to the window's own choice (0.5 on a software renderer).
+/// <c>--scene NAME</c> times a real level instead (<see cref="LevelFrameTimeRun"/>).
 /// </summary>
 public static class FrameTimeRun
 {
     public const int Primitives = 500;
     const int WarmUp = 60;
 
-    public static int Run(string[] args)
+    public static int Run(FrameTimeOptions options)
     {
-        int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 600;
-        int primitives = args.Length > 2 && int.TryParse(args[2], out int p) && p >= 0 ? p : Primitives;
-        float scale = args.Length > 3 && float.TryParse(args[3], System.Globalization.CultureInfo.InvariantCulture, out float s) ? s : 0f;
+        int frames = options.Frames, primitives = options.Primitives;
+        float scale = options.RenderScale;
         var times = new List<double>(frames);
         var clock = new Stopwatch();
         var painter = new RaylibUiPainter { TextureResolver = RaylibResources.TextureId };

@@ -1,0 +1,48 @@
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Bench;
+
+/// <summary>
+/// Times the frames of a real level in a 1280x720 window without a frame cap:
+/// <c>dotnet run -c Release --project bench -- --frametime --scene NAME [--walk] [--frames N] [--render-scale S]</c>
+/// (needs a display; Xvfb will do). The level loads through the game's own start; <c>--walk</c> plays the
+/// scripted walk. The last line printed is <c>median X ms p95 X ms p99 X ms max X ms cpu X ms alloc X B</c>.
+/// </summary>
+public static class LevelFrameTimeRun
+{
+    const int WarmUp = 60;
+
+    public static int Run(FrameTimeOptions options)
+    {
+        string scene = options.Scene!;
+        var input = new ScriptedInput();
+        var host = GameWindow.Open(new WindowSettings
+        {
+            Title = "Hantu frame time",
+            MaxFrames = WarmUp + options.Frames,
+            RenderScale = options.RenderScale,
+        }, input);
+        if (options.Walk) host.Hooks.Add(new ScriptedWalk(input));
+        var stats = new FrameStats(options.Frames);
+        double residentMb = 0;
+        host.FrameFinished = _ =>
+        {
+            Time.TargetFrameRate = 0; // the level asks for 60: measure the work, not the cap
+            if (host.FramesRun == WarmUp) stats.Begin();
+            else if (host.FramesRun > WarmUp) stats.Frame();
+            if (host.FramesRun == WarmUp + options.Frames) residentMb = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+        };
+        int code = host.Run(() =>
+        {
+            if (!GameWindow.Start(host, scene)) return;
+            World.Current.SwitchScene(scene);
+        });
+        if (code != 0) return code;
+        if (stats.Count < options.Frames) { Console.Error.WriteLine($"the run stopped after {stats.Count} of {options.Frames} frames"); return 1; }
+        Console.WriteLine($"scene {scene}{(options.Walk ? ", walking" : "")}, {stats.Count} frames after {WarmUp} of warm-up, 1280x720, world at {host.Renderer?.RenderScale ?? 0:0.##}, mesh draw calls {host.Renderer?.DrawCalls ?? 0}");
+        Console.WriteLine($"resident memory {residentMb:F0} MB; machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
+        Console.WriteLine(stats.Summary());
+        return 0;
+    }
+}
