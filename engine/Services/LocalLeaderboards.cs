@@ -5,17 +5,19 @@ namespace Engine;
 /// <summary>
 /// Scores of the local boards, kept in leaderboards.json in the data folder: best first (lowest first
 /// unless the settings rank the other way), at most <see cref="MaxEntries"/> a board. Every change
-/// replaces the file atomically; a damaged file is moved aside, logged, and the boards start empty.
+/// replaces the file atomically; a damaged file is moved aside, logged, and the boards start empty; a
+/// file that cannot be opened is left alone and not written over.
 /// </summary>
 public sealed class LocalLeaderboards
 {
     public const string FileName = "leaderboards.json";
     public const int MaxEntries = 20;
 
-    static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true };
+    static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true, AllowDuplicateProperties = false };
 
     Dictionary<string, List<LeaderboardEntry>>? boards;
     string? loadedFrom;
+    bool readOnly;
 
     public string FilePath => DataFolder.File(FileName);
 
@@ -45,40 +47,49 @@ public sealed class LocalLeaderboards
         return Write();
     }
 
-    static Dictionary<string, List<LeaderboardEntry>> Load(string path)
+    Dictionary<string, List<LeaderboardEntry>> Load(string path)
     {
-        if (!File.Exists(path)) return new();
+        readOnly = false;
+        string? text = DataFiles.ReadText(path, out bool unreadable);
+        // Scores we may not open stay the player's: keep them, and never write over the file this session.
+        if (unreadable) { readOnly = true; return new(); }
+        if (text is null) return new();
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry>>>(File.ReadAllText(path), Options);
-            if (read is null) throw new JsonException("the file holds null");
-            foreach (var (_, list) in read) list.RemoveAll(static e => e is null);
-            return read;
+            return Clean(JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry?>?>>(text, Options)
+                ?? throw new JsonException("the file holds null"));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, true); Log.Error($"{FileName} could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, starting empty."); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { Log.Error($"{FileName} could not be read or moved aside: {moveError.Message}"); }
+            DataFiles.MoveAside(path, e.Message);
             return new();
         }
     }
 
+    /// <summary>Keeps the boards and scores that make sense: a board that is not a list, an empty score or one without a player is dropped.</summary>
+    static Dictionary<string, List<LeaderboardEntry>> Clean(Dictionary<string, List<LeaderboardEntry?>?> read)
+    {
+        var boards = new Dictionary<string, List<LeaderboardEntry>>();
+        int dropped = 0;
+        foreach (var (id, list) in read)
+        {
+            if (list is null) { dropped++; continue; }
+            var kept = new List<LeaderboardEntry>(list.Count);
+            foreach (var e in list)
+            {
+                if (e is null || e.Player is null) { dropped++; continue; }
+                kept.Add(e);
+            }
+            if (kept.Count > MaxEntries) kept.RemoveRange(MaxEntries, kept.Count - MaxEntries);
+            boards[id] = kept;
+        }
+        if (dropped > 0) Log.Error($"{FileName}: {dropped} empty board(s) or score(s) left out.");
+        return boards;
+    }
+
     bool Write()
     {
-        var path = FilePath;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            string tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(Boards, Options));
-            File.Move(tmp, path, true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not write {FileName}: {e.Message}");
-            return false;
-        }
+        if (readOnly) { Log.Error($"{FileName} was not readable at start; the score is kept in memory only."); return false; }
+        return DataFiles.WriteAtomic(FilePath, stream => JsonSerializer.Serialize(stream, Boards, Options));
     }
 }

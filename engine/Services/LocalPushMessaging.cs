@@ -6,15 +6,19 @@ namespace Engine;
 /// Push messaging's stand-in. Start raises a registration token (kept in push-token.txt) on a later
 /// frame, then watches the inbox folder in the data folder: each .json file ({"from", "title", "body",
 /// "data"}) or .txt file (the body) that appears is raised as a message once and moved to inbox/read;
-/// a file that cannot be read goes to inbox/bad. With <see cref="ServiceSettings.FailPush"/> registration fails.
+/// a file that cannot be read, a link or one over <see cref="MaxMessageBytes"/> goes to inbox/bad. The
+/// inbox is one plain folder name in the data folder and is not read if it is a link leading out of it. With <see cref="ServiceSettings.FailPush"/> registration fails.
 /// </summary>
 public sealed class LocalPushMessaging : IPushMessaging
 {
     public const float PollSeconds = 1f;
+    /// <summary>A message is a few lines: anything bigger is not read at all but moved to bad/.</summary>
+    public const long MaxMessageBytes = 64 * 1024;
     const string TokenFile = "push-token.txt";
 
     bool started;
     float untilPoll;
+    string? refusedInbox;
 
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;
@@ -54,7 +58,7 @@ public sealed class LocalPushMessaging : IPushMessaging
     public void ReadInbox()
     {
         var inbox = InboxPath;
-        if (!Directory.Exists(inbox)) return;
+        if (!Directory.Exists(inbox) || !InsideDataFolder(inbox)) return;
         string[] files;
         try { files = Directory.GetFiles(inbox); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
@@ -64,7 +68,7 @@ public sealed class LocalPushMessaging : IPushMessaging
             var ext = Path.GetExtension(file).ToLowerInvariant();
             if (ext is not (".json" or ".txt")) continue;
             PushMessage? message = null;
-            try { message = Parse(file, ext); }
+            try { message = IsSmallPlainFile(file) ? Parse(file, ext) : null; }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
             {
                 Log.Error($"Push message {Path.GetFileName(file)} could not be read: {e.Message}");
@@ -72,6 +76,30 @@ public sealed class LocalPushMessaging : IPushMessaging
             MoveTo(file, message is null ? "bad" : "read");
             if (message is not null) MessageReceived?.Invoke(message);
         }
+    }
+
+    /// <summary>The inbox must not lead out of the data folder through a link: messages are moved about inside it.</summary>
+    bool InsideDataFolder(string inbox)
+    {
+        try
+        {
+            var target = new DirectoryInfo(inbox).ResolveLinkTarget(true);
+            if (target is null) return true;
+            string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(DataFolder.Path)) + Path.DirectorySeparatorChar;
+            if (Path.GetFullPath(target.FullName).StartsWith(root, StringComparison.Ordinal)) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (refusedInbox != inbox) Log.Error($"The push inbox {Path.GetFileName(inbox)} leads out of the data folder; it is not read.");
+        refusedInbox = inbox;
+        return false;
+    }
+
+    static bool IsSmallPlainFile(string file)
+    {
+        var info = new FileInfo(file);
+        if (info.LinkTarget is not null) { Log.Error($"Push message {info.Name} is a link, not a file; moved to bad."); return false; }
+        if (info.Length > MaxMessageBytes) { Log.Error($"Push message {info.Name} is {info.Length} bytes, over {MaxMessageBytes}; moved to bad."); return false; }
+        return true;
     }
 
     static PushMessage Parse(string file, string ext)

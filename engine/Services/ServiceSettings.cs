@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Engine;
 
@@ -41,7 +43,7 @@ public sealed class ServiceSettings
     public string PlayerName { get; set; } = "Pemain";
     /// <summary>Language of the text tables: "id" (Indonesian) or "en".</summary>
     public string Language { get; set; } = "id";
-    /// <summary>Folder (below the data folder) that push messages arrive in as files.</summary>
+    /// <summary>Folder (one plain name, directly below the data folder) that push messages arrive in as files.</summary>
     public string PushInbox { get; set; } = "inbox";
 
     public bool FailAdverts { get; set; }
@@ -65,22 +67,48 @@ public sealed class ServiceSettings
         WriteIndented = true,
     };
 
-    /// <summary>Reads settings.json; a missing file gives the defaults, a damaged one is logged and gives the defaults.</summary>
+    static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>
+    /// Reads settings.json. A missing file gives the defaults; a damaged one is moved aside and gives the
+    /// defaults; one that cannot be opened is left alone. A key whose value has the wrong type keeps its
+    /// default (logged), so one bad line does not undo the rest of the file.
+    /// </summary>
     public static ServiceSettings Load()
     {
         var path = DataFolder.File(FileName);
-        ServiceSettings? read = null;
-        try
+        var s = new ServiceSettings();
+        string? text = DataFiles.ReadText(path, out _);
+        if (text is not null)
         {
-            if (File.Exists(path)) read = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Options);
+            try { s.Fill(DataFiles.ParseObject(text, ReadOptions)); }
+            catch (JsonException e) { DataFiles.MoveAside(path, e.Message); s = new ServiceSettings(); }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Error($"{FileName} could not be read ({e.Message}); using the default service settings.");
-        }
-        var s = read ?? new ServiceSettings();
         s.Repair();
         return s;
+    }
+
+    void Fill(JsonObject file)
+    {
+        foreach (var (name, value) in file)
+        {
+            var property = typeof(ServiceSettings).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+            if (property is null || !property.CanWrite) continue;
+            try
+            {
+                var read = value.Deserialize(property.PropertyType, Options);
+                if (read is not null) property.SetValue(this, read);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+            {
+                Log.Error($"{FileName}: \"{name}\" holds {(value is null ? "null" : value.ToJsonString())}, not a usable value; keeping its default.");
+            }
+        }
     }
 
     /// <summary>Writes the settings to settings.json (temp file, then replace).</summary>
@@ -99,14 +127,24 @@ public sealed class ServiceSettings
         }
     }
 
+    /// <summary>One folder name below the data folder: not the folder itself, its parent, a path or a rooted name.</summary>
+    public static bool IsPlainFolderName(string? name)
+        => !string.IsNullOrWhiteSpace(name) && name.Trim() == name && name is not ("." or "..")
+            && name.IndexOfAny(['/', '\\']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !Path.IsPathRooted(name);
+
     // Values a hand-edited file may leave empty or out of range fall back to something that works.
     void Repair()
     {
         AppOpenAdvertUnit ??= "";
         RewardedAdvertUnit ??= "";
         LeaderboardIds ??= PlaceholderBoards();
+        for (int i = 0; i < LeaderboardIds.Length; i++) LeaderboardIds[i] ??= $"leaderboard-placeholder-{i:00}";
         PlayerName = string.IsNullOrWhiteSpace(PlayerName) ? "Pemain" : PlayerName.Trim();
-        PushInbox = string.IsNullOrWhiteSpace(PushInbox) || Path.IsPathRooted(PushInbox) || PushInbox.Contains("..") ? "inbox" : PushInbox;
+        if (!IsPlainFolderName(PushInbox))
+        {
+            Log.Error($"pushInbox '{PushInbox}' in {FileName} is not a plain folder name; using 'inbox'.");
+            PushInbox = "inbox";
+        }
         if (!float.IsFinite(AdvertSeconds) || AdvertSeconds < 0.5f) AdvertSeconds = 0.5f;
         if (AdvertSeconds > 60f) AdvertSeconds = 60f;
         if (Language is not ("id" or "en"))

@@ -6,18 +6,21 @@ namespace Engine;
 /// <summary>
 /// A key-value table held in memory and written through to one JSON file in the data folder. Writes
 /// replace the file atomically (temp file, then rename), so a crash never leaves half a file. A file
-/// that cannot be read is moved aside, logged, and the store starts empty: the damaged copy is kept.
+/// whose contents are damaged is moved aside, logged, and the store starts empty: the damaged copy is
+/// kept. A file that cannot be opened at all is left alone and never written over in this session.
 /// </summary>
 internal sealed class JsonFileStore
 {
     readonly string fileName;
     JsonObject? table;
     string? loadedFrom;
+    bool readOnly, toldReadOnly;
+    readonly HashSet<string> toldBadValue = new();
 
     public JsonFileStore(string fileName)
     {
         this.fileName = fileName;
-        DataFolder.Changed += () => { table = null; loadedFrom = null; };
+        DataFolder.Changed += () => { table = null; loadedFrom = null; toldReadOnly = false; toldBadValue.Clear(); };
     }
 
     public string FilePath => DataFolder.File(fileName);
@@ -43,8 +46,12 @@ internal sealed class JsonFileStore
             && double.TryParse(v.ToJsonString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out d);
     }
 
+    /// <summary>True the first time a key's stored value is reported unusable, until the key is written again.</summary>
+    public bool FirstComplaint(string key) => toldBadValue.Add(key);
+
     public void Set(string key, JsonNode value)
     {
+        toldBadValue.Remove(key);
         Table[key] = value;
         Write();
     }
@@ -60,20 +67,20 @@ internal sealed class JsonFileStore
         Write();
     }
 
-    static JsonObject Load(string path)
+    JsonObject Load(string path)
     {
-        if (!File.Exists(path)) return new JsonObject();
+        readOnly = false;
+        string? text = DataFiles.ReadText(path, out bool unreadable);
+        // A file we may not open is still the player's: play on from memory and never write over it.
+        if (unreadable) { readOnly = true; return new JsonObject(); }
+        if (text is null) return new JsonObject();
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path));
-            if (node is JsonObject obj) return obj;
-            throw new JsonException("the file does not hold an object");
+            return DataFiles.ParseObject(text);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (JsonException e)
         {
-            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, true); Log.Error($"Save file {Path.GetFileName(path)} could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, starting empty."); }
-            catch (Exception moveError) { Log.Error($"Save file {Path.GetFileName(path)} could not be read or moved aside: {moveError.Message}"); }
+            DataFiles.MoveAside(path, e.Message);
             return new JsonObject();
         }
     }
@@ -81,23 +88,17 @@ internal sealed class JsonFileStore
     void Write()
     {
         var path = FilePath;
-        try
+        if (readOnly)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            string tmp = path + ".tmp";
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                Table.WriteTo(writer);
-                writer.Flush();
-                stream.Flush(true);
-            }
-            File.Move(tmp, path, true);
+            if (!toldReadOnly) Log.Error($"{fileName} was not readable at start; changes are kept in memory only.");
+            toldReadOnly = true;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // On failure the values stay in memory; the next write tries again.
+        DataFiles.WriteAtomic(path, stream =>
         {
-            // The values stay in memory; the next write tries again.
-            Log.Error($"Could not write {Path.GetFileName(path)}: {e.Message}");
-        }
+            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            Table.WriteTo(writer);
+        });
     }
 }

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// The save-game store: integers, floats and strings by key, kept in save.json. Loading a key that
-/// does not exist fails with <see cref="SaveKeyMissingException"/>; callers decide what that means.
+/// does not exist fails with <see cref="SaveKeyMissingException"/>, loading a value of another kind with a
+/// <see cref="FormatException"/>; callers decide what that means. The Try loads never throw.
 /// </summary>
 public static class SaveStore
 {
@@ -23,26 +24,51 @@ public static class SaveStore
     public static void Save(string key, string value) => store.Set(key, JsonValue.Create(value));
 
     public static int LoadInt(string key)
-    {
-        return (int)Number(key);
-    }
+        => TryNumber(key, int.MinValue, int.MaxValue, whole: true, out double d) ? (int)d : throw Unusable(key);
 
     public static float LoadFloat(string key)
-    {
-        return (float)Number(key);
-    }
+        => TryNumber(key, float.MinValue, float.MaxValue, whole: false, out double d) ? (float)d : throw Unusable(key);
 
     public static string LoadString(string key)
     {
-        var v = Value(key);
+        var v = store.Get(key) as JsonValue ?? throw Unusable(key);
         return v.TryGetValue(out string? s) ? s : v.ToJsonString();
+    }
+
+    /// <summary>
+    /// Reads a whole number in [min, max]. A value of another kind or out of range counts as missing: it
+    /// is logged the first time it is met (not on every read) and false comes back, as for no key at all.
+    /// </summary>
+    public static bool TryLoadInt(string key, out int value, int min = int.MinValue, int max = int.MaxValue)
+    {
+        bool ok = TryNumber(key, min, max, whole: true, out double d);
+        value = ok ? (int)d : 0;
+        return ok;
+    }
+
+    /// <summary>Reads a finite number in [min, max]; anything else counts as missing, as <see cref="TryLoadInt"/> does.</summary>
+    public static bool TryLoadFloat(string key, out float value, float min = float.MinValue, float max = float.MaxValue)
+    {
+        bool ok = TryNumber(key, min, max, whole: false, out double d);
+        value = ok ? (float)d : 0f;
+        return ok;
     }
 
     public static void Delete(string key) => store.Remove(key);
     public static void DeleteAll() => store.Clear();
 
-    static double Number(string key)
-        => JsonFileStore.TryNumber(Value(key), out double d) ? d : throw new FormatException($"The save's \"{key}\" is not a number.");
+    static bool TryNumber(string key, double min, double max, bool whole, out double d)
+    {
+        d = 0;
+        var node = store.Get(key);
+        if (node is null && !store.Has(key)) return false;
+        if (node is JsonValue v && JsonFileStore.TryNumber(v, out d) && d >= min && d <= max && (!whole || Math.Floor(d) == d))
+            return true;
+        if (store.FirstComplaint(key))
+            Log.Error($"The save's \"{key}\" holds {(node is null ? "null" : node.ToJsonString())}, not a usable {(whole ? "whole number" : "number")}; treated as missing.");
+        return false;
+    }
 
-    static JsonValue Value(string key) => store.Get(key) as JsonValue ?? throw new SaveKeyMissingException(key);
+    static Exception Unusable(string key)
+        => store.Has(key) ? new FormatException($"The save's \"{key}\" does not hold a value of that kind.") : new SaveKeyMissingException(key);
 }

@@ -217,7 +217,8 @@ public sealed class v_SystemGame : Behaviour
         if (CanvasMenang != null) CanvasMenang.SetActive(true);
 
         if (!Prefs.HasKey(SaveKey)) Prefs.SetInt(SaveKey, TanpaWaktu);
-        if (Prefs.GetInt(SaveKey) == 0) Prefs.SetInt(SaveKey, TanpaWaktu);
+        // A time below 1 s (a hand-edited or damaged file) is no time, as a 0 is.
+        if (Prefs.GetInt(SaveKey) <= 0) Prefs.SetInt(SaveKey, TanpaWaktu);
         int best = Prefs.GetInt(SaveKey);
         if (TimerPermainan <= best)
         {

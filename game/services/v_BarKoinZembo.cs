@@ -15,13 +15,14 @@ public sealed class v_BarKoinZembo : Behaviour
 
     protected override void OnEnable()
     {
-        if (!SaveStore.Exists(NamaKey)) SaveStore.Save(NamaKey, 0);
+        // A balance that is missing, not a whole number or below 0 is no balance: it starts again at 0.
+        if (!SaveStore.TryLoadInt(NamaKey, out _, 0)) SaveStore.Save(NamaKey, 0);
     }
 
     protected override void OnFrame()
     {
-        if (!SaveStore.Exists(NamaKey) || TeksInfo == null) return;
-        int balance = SaveStore.LoadInt(NamaKey);
+        if (TeksInfo == null) return;
+        int balance = SaveStore.TryLoadInt(NamaKey, out int kept, 0) ? kept : 0;
         // The text is made again only when the balance changed, not every frame.
         if (balance == shown && TeksInfo.Value.Length > 0) return;
         shown = balance;

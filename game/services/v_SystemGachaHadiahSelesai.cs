@@ -102,8 +102,9 @@ public sealed class v_SystemGachaHadiahSelesai : Behaviour
     void AddCoins(int amount)
     {
         paid = true;
-        // A balance nobody created yet starts at 0, so that a payout is never lost to a missing key.
-        int balance = SaveStore.Exists(KeyKoin) ? SaveStore.LoadInt(KeyKoin) : 0;
+        // A balance nobody created yet (or one that is not a whole number of 0 or more) starts at 0, so
+        // that a payout is never lost to a missing or damaged key.
+        int balance = SaveStore.TryLoadInt(KeyKoin, out int kept, 0) ? kept : 0;
         SaveStore.Save(KeyKoin, (int)Math.Min(int.MaxValue, (long)balance + amount));
     }
 }

@@ -42,14 +42,7 @@ public sealed class CameraLook : Behaviour
     /// <summary>The saved sensitivity; a missing, unreadable or out-of-range one is replaced by the default.</summary>
     static float LoadSensitivity()
     {
-        if (SaveStore.Exists(SensitivityKey))
-        {
-            float saved;
-            try { saved = SaveStore.LoadFloat(SensitivityKey); }
-            catch (FormatException) { saved = float.NaN; }
-            if (float.IsFinite(saved) && saved >= MinSensitivity && saved <= MaxSensitivity) return saved;
-            Log.Info($"Look sensitivity {saved} is out of range; using {DefaultSensitivity}");
-        }
+        if (SaveStore.TryLoadFloat(SensitivityKey, out float saved, MinSensitivity, MaxSensitivity)) return saved;
         SaveStore.Save(SensitivityKey, DefaultSensitivity);
         return DefaultSensitivity;
     }

@@ -14,8 +14,9 @@ public sealed class InputModeHotkey : Behaviour
     /// <summary>The stored control scheme, read once when the game starts.</summary>
     public static void LoadSaved()
     {
-        if (!SaveStore.Exists(SaveKey)) return;
-        InputSelector.SettedInput = SaveStore.LoadInt(SaveKey) == 0 ? InputMode.MobileTouch : InputMode.MouseAndKeyboard;
+        // Anything but a stored 0 or 1 leaves the default scheme.
+        if (!SaveStore.TryLoadInt(SaveKey, out int kontrol, 0, 1)) return;
+        InputSelector.SettedInput = kontrol == 0 ? InputMode.MobileTouch : InputMode.MouseAndKeyboard;
     }
 
     protected override void OnFrame()

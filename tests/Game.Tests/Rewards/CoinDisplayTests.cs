@@ -10,7 +10,7 @@ public class CoinDisplayTests : IDisposable
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1234567, "1,234,567")]
-    [InlineData(-1500, "-1,500")]
+    [InlineData(-1500, "0")] // a negative balance is no balance
     public void ShowsTheBalanceGroupedByThousands(int balance, string shown)
     {
         var culture = System.Globalization.CultureInfo.CurrentCulture;
