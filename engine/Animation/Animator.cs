@@ -222,7 +222,7 @@ public sealed class Animator : Behaviour
         {
             var track = tracks[i];
             var t = Find(track.Path);
-            if (t is null) continue;
+            if (t == null) continue;
             var ch = track.Channels;
             if (track.Keys(0))
             {
@@ -254,10 +254,10 @@ public sealed class Animator : Behaviour
     Transform? Find(string path)
     {
         if (path.Length == 0) return Transform;
-        if (paths.TryGetValue(path, out var t) && t is not null && t.SceneObject.IsAlive && t.IsChildOf(Transform)) return t;
+        if (paths.TryGetValue(path, out var t) && t != null && t.SceneObject.IsAlive && t.IsChildOf(Transform)) return t;
         t = Transform.Find(path);
         paths[path] = t;
-        if (t is null) ReportOnce($"Animator on {SceneObject.Name} finds no child '{path}'.");
+        if (t == null) ReportOnce($"Animator on {SceneObject.Name} finds no child '{path}'.");
         return t;
     }
 }

@@ -8,5 +8,8 @@ public sealed class AudioListener : Behaviour
 {
     protected internal override void OnEnable() => owner!.world.GetSystem<AudioMixer>().AddListener(this);
 
-    protected internal override void OnDisable() => owner?.world.FindSystem<AudioMixer>()?.RemoveListener(this);
+    protected internal override void OnDisable()
+    {
+        if (!ReferenceEquals(owner, null)) owner.world.FindSystem<AudioMixer>()?.RemoveListener(this);
+    }
 }

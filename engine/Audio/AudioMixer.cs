@@ -235,7 +235,7 @@ public sealed class AudioMixer : EngineSystem
     void MixBlock(Span<float> stereo, int frames)
     {
         var listener = Listener;
-        Transform? ears = listener?.Transform;
+        Transform? ears = listener == null ? null : listener.Transform;
         for (int i = sources.Count - 1; i >= 0; i--)
         {
             var s = sources[i];
@@ -271,7 +271,7 @@ public sealed class AudioMixer : EngineSystem
         float gain, out float left, out float right)
     {
         float pan = Mathx.Clamp(flatPan, -1f, 1f);
-        if (spatial && ears is not null)
+        if (spatial && ears != null)
         {
             var offset = at - ears.Position;
             float distance = offset.Length();

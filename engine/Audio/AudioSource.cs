@@ -155,7 +155,7 @@ public sealed class AudioSource : Behaviour
     bool Attach()
     {
         if (mixer is not null) return true;
-        if (owner is null || !IsActiveAndEnabled) return false;
+        if (owner == null || !IsActiveAndEnabled) return false;
         mixer = owner.world.GetSystem<AudioMixer>();
         mixer.Add(this);
         return true;

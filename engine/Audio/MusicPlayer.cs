@@ -17,12 +17,12 @@ public sealed class MusicPlayer : Behaviour
         set
         {
             volume = Mathx.Clamp01(value);
-            if (current is not null && fadeIn <= 0f) current.Volume = volume;
+            if (current != null && fadeIn <= 0f) current.Volume = volume;
         }
     }
 
     /// <summary>The track playing or fading in (null when stopped or stopping).</summary>
-    public AudioClip? Track => current is not null && current.IsPlaying ? current.Clip : null;
+    public AudioClip? Track => current != null && current.IsPlaying ? current.Clip : null;
     public bool IsPlaying => Track is not null;
 
     /// <summary>Changes to a track over a cross-fade; the track already playing just keeps playing.</summary>
@@ -44,7 +44,7 @@ public sealed class MusicPlayer : Behaviour
     /// <summary>Fades the music out and stops it.</summary>
     public void Stop(float fadeSeconds = 1f)
     {
-        if (current is null || !current.IsPlaying) return;
+        if (current == null || !current.IsPlaying) return;
         (current, previous) = (previous!, current);
         current.Stop();
         fadeIn = 0f;
@@ -54,12 +54,12 @@ public sealed class MusicPlayer : Behaviour
     protected internal override void OnFrame()
     {
         float dt = Engine.Time.UnscaledDeltaTime;
-        if (current is not null && fadeIn > 0f)
+        if (current != null && fadeIn > 0f)
         {
             fadeIn = Math.Max(0f, fadeIn - dt);
             current.Volume = volume * (1f - fadeIn / fadeInTime);
         }
-        if (previous is not null && fadeOut > 0f)
+        if (previous != null && fadeOut > 0f)
         {
             fadeOut = Math.Max(0f, fadeOut - dt);
             previous.Volume = startOut * (fadeOut / fadeOutTime);
@@ -69,7 +69,7 @@ public sealed class MusicPlayer : Behaviour
 
     void BeginFadeOut(float seconds)
     {
-        if (previous is null || !previous.IsPlaying) return;
+        if (previous == null || !previous.IsPlaying) return;
         startOut = previous.Volume;
         fadeOutTime = fadeOut = Math.Max(0f, seconds);
         if (fadeOut <= 0f) previous.Stop();
@@ -77,7 +77,7 @@ public sealed class MusicPlayer : Behaviour
 
     void EnsureSources()
     {
-        if (current is not null) return;
+        if (current != null) return;
         current = AddSource();
         previous = AddSource();
     }

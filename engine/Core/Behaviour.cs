@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (owner is null || destroyed) return;
+            if (ReferenceEquals(owner, null) || destroyed) return;
             owner.world.Lifecycle.OnEnabledChanged(this);
         }
     }

@@ -35,7 +35,7 @@ internal sealed class BehaviourList
         for (int r = 0; r < count; r++)
         {
             var b = items[r];
-            if (b is null) continue;
+            if (ReferenceEquals(b, null)) continue;
             items[w] = b;
             index[b] = w;
             w++;

@@ -5,13 +5,13 @@ public abstract class Component : EngineObject
 {
     internal SceneObject? owner;
 
-    public override bool IsAlive => owner is not null && !destroyed && !owner.destroyed;
+    public override bool IsAlive => !ReferenceEquals(owner, null) && !destroyed && !owner.destroyed;
 
     public SceneObject SceneObject
     {
         get
         {
-            if (owner is null) throw new InvalidOperationException($"The {GetType().Name} is not attached to an object.");
+            if (ReferenceEquals(owner, null)) throw new InvalidOperationException($"The {GetType().Name} is not attached to an object.");
             ThrowIfDestroyed();
             return owner;
         }
@@ -35,5 +35,5 @@ public abstract class Component : EngineObject
     internal virtual void OnActiveChangedInternal(bool active) { }
     internal virtual void OnDestroyedInternal() { }
 
-    public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
+    public override string ToString() => ReferenceEquals(owner, null) ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }

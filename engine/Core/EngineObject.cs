@@ -17,20 +17,20 @@ public abstract class EngineObject
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
-        bool aNull = a is null || !a.IsAlive, bNull = b is null || !b.IsAlive;
+        bool aNull = ReferenceEquals(a, null) || !a.IsAlive, bNull = ReferenceEquals(b, null) || !b.IsAlive;
         if (aNull || bNull) return aNull && bNull;
         return ReferenceEquals(a, b);
     }
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
-    public static implicit operator bool(EngineObject? o) => o is not null && o.IsAlive;
+    public static implicit operator bool(EngineObject? o) => !ReferenceEquals(o, null) && o.IsAlive;
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && !IsAlive;
     public override int GetHashCode() => InstanceId;
 
     /// <summary>Destroys an object or a component at the end of the frame (or after a delay in seconds).</summary>
     public static void Destroy(EngineObject? target, float delay = 0f)
     {
-        if (target is null || !target.IsAlive) return;
+        if (ReferenceEquals(target, null) || !target.IsAlive) return;
         World.Current.ScheduleDestroy(target, delay);
     }
 

@@ -23,7 +23,7 @@ public sealed class GameEvent
         for (int i = 0; i < nb && i < bound.Count; i++)
         {
             var (target, call) = bound[i];
-            if (target is not null && target == null) continue;
+            if (!ReferenceEquals(target, null) && target == null) continue;
             World.Guard(target as Component, call);
         }
         for (int i = 0; i < nl && i < listeners.Count; i++) World.Guard(null, listeners[i]);

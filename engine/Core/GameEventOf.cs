@@ -18,7 +18,7 @@ public sealed class GameEvent<T>
         for (int i = 0; i < nb && i < bound.Count; i++)
         {
             var (target, call) = bound[i];
-            if (target is not null && target == null) continue;
+            if (!ReferenceEquals(target, null) && target == null) continue;
             try { call(value); } catch (Exception e) { World.LogCallbackError(target as Component, "event", e); }
         }
         // Called directly, not through a closure: an event raised every frame allocates nothing.

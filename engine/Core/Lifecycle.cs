@@ -149,7 +149,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < fixedList.Count; i++)
         {
             var b = fixedList[i];
-            if (b is null || !b.started || !b.enabledCalled) continue;
+            if (ReferenceEquals(b, null) || !b.started || !b.enabledCalled) continue;
             try { b.OnFixedStep(); } catch (Exception e) { World.LogCallbackError(b, "OnFixedStep", e); }
         }
         fixedList.Compact();
@@ -160,7 +160,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < frameList.Count; i++)
         {
             var b = frameList[i];
-            if (b is null || !b.started || !b.enabledCalled) continue;
+            if (ReferenceEquals(b, null) || !b.started || !b.enabledCalled) continue;
             try { b.OnFrame(); } catch (Exception e) { World.LogCallbackError(b, "OnFrame", e); }
         }
         frameList.Compact();
@@ -171,7 +171,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < afterList.Count; i++)
         {
             var b = afterList[i];
-            if (b is null || !b.started || !b.enabledCalled) continue;
+            if (ReferenceEquals(b, null) || !b.started || !b.enabledCalled) continue;
             try { b.OnAfterFrame(); } catch (Exception e) { World.LogCallbackError(b, "OnAfterFrame", e); }
         }
         afterList.Compact();

@@ -19,7 +19,7 @@ public sealed class Prefab(string name, Func<SceneObject> build)
         {
             root = build();
             root.Transform.LocalPosition = Vector3.Zero;
-            if (parent is not null) root.Transform.SetParentInternal(parent, false);
+            if (parent != null) root.Transform.SetParentInternal(parent, false);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
         }
@@ -28,5 +28,7 @@ public sealed class Prefab(string name, Func<SceneObject> build)
     }
 
     public SceneObject Instantiate(Transform? parent = null)
-        => Instantiate(parent?.Position ?? Vector3.Zero, parent?.Rotation ?? Quaternion.Identity, parent);
+        => parent == null
+            ? Instantiate(Vector3.Zero, Quaternion.Identity, null)
+            : Instantiate(parent.Position, parent.Rotation, parent);
 }

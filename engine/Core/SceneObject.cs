@@ -23,7 +23,7 @@ public sealed class SceneObject : EngineObject
         world = World.Current;
         Transform = new Transform(this);
         world.Register(this, parent);
-        if (parent is not null) Transform.SetParentInternal(parent.Transform, false);
+        if (!ReferenceEquals(parent, null)) Transform.SetParentInternal(parent.Transform, false);
     }
 
     public override bool IsAlive => !destroyed;
@@ -51,7 +51,7 @@ public sealed class SceneObject : EngineObject
         get
         {
             if (destroyed || !born) return false;
-            for (var t = Transform; t is not null; t = t.Parent)
+            for (var t = Transform; t != null; t = t.Parent)
                 if (!t.SceneObject.activeSelf) return false;
             return true;
         }
@@ -149,7 +149,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>First component of the type on this object or its parents.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
             var c = t.SceneObject.GetComponent<T>();
             if (c is not null) return c;
@@ -175,7 +175,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Keeps the object (moved to the root) alive across scene loads.</summary>
     public static void KeepOnLoad(SceneObject obj)
     {
-        if (obj.Transform.Parent is not null) obj.Transform.SetParent(null, true);
+        if (obj.Transform.Parent != null) obj.Transform.SetParent(null, true);
         obj.world.KeepOnLoad(obj);
     }
 

@@ -25,7 +25,7 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     internal List<Transform> ChildList => children;
-    public Transform Root { get { var t = this; while (t.parent is not null) t = t.parent; return t; } }
+    public Transform Root { get { var t = this; while (t.parent != null) t = t.parent; return t; } }
     /// <summary>Set whenever the transform moves; physics and renderers clear it after reading.</summary>
     public bool HasChanged { get; set; } = true;
     public string Name => SceneObject.Name;
@@ -39,13 +39,13 @@ public sealed class Transform
     public Vector3 Position
     {
         get { Refresh(); return worldPosition; }
-        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get { Refresh(); return worldRotation; }
-        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => Mathx.ToEuler(Rotation); set => Rotation = Mathx.Euler(value); }
@@ -118,7 +118,7 @@ public sealed class Transform
         {
             Transform? next = null;
             foreach (var c in t.children) if (c.SceneObject.Name == part) { next = c; break; }
-            if (next is null) return null;
+            if (next == null) return null;
             t = next;
         }
         return t;
@@ -126,18 +126,18 @@ public sealed class Transform
 
     public bool IsChildOf(Transform other)
     {
-        for (var t = this; t is not null; t = t.parent) if (t == other) return true;
+        for (var t = this; t != null; t = t.parent) if (t == other) return true;
         return false;
     }
 
-    public int GetSiblingIndex() => parent is null ? 0 : parent.children.IndexOf(this);
+    public int GetSiblingIndex() => parent == null ? 0 : parent.children.IndexOf(this);
 
     /// <summary>Moves the object under another parent (or to the root), keeping its world pose unless told not to.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         SceneObject.ThrowIfDestroyed();
         if (newParent == parent) return;
-        if (newParent is not null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+        if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         bool wasActive = SceneObject.ActiveInHierarchy;
         SetParentInternal(newParent, worldPositionStays);
         SceneObject.world.OnReparented(SceneObject, wasActive);
@@ -146,12 +146,12 @@ public sealed class Transform
     internal void SetParentInternal(Transform? newParent, bool worldPositionStays)
     {
         Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
-        parent?.children.Remove(this);
+        if (parent != null) parent.children.Remove(this);
         parent = newParent;
-        parent?.children.Add(this);
+        if (parent != null) parent.children.Add(this);
         if (worldPositionStays)
         {
-            if (parent is null) { localPosition = pos; localRotation = rot; localScale = scale; }
+            if (parent == null) { localPosition = pos; localRotation = rot; localScale = scale; }
             else
             {
                 localPosition = parent.InverseTransformPoint(pos);
@@ -178,7 +178,7 @@ public sealed class Transform
     void Refresh()
     {
         if (!worldDirty) return;
-        if (parent is null)
+        if (parent == null)
         {
             worldPosition = localPosition; worldRotation = localRotation; worldScale = localScale;
         }

@@ -81,8 +81,8 @@ public sealed class World : IDisposable
     internal void Register(SceneObject obj, SceneObject? parent)
     {
         objects.Add(obj);
-        obj.scene = parent?.scene ?? buildingScene ?? activeScene;
-        if (parent is null) obj.scene.roots.Add(obj);
+        obj.scene = (ReferenceEquals(parent, null) ? null : parent.scene) ?? buildingScene ?? activeScene;
+        if (ReferenceEquals(parent, null)) obj.scene.roots.Add(obj);
         if (constructionDepth > 0) pendingBirth.Add(obj);
         else obj.born = true;
     }
@@ -92,12 +92,12 @@ public sealed class World : IDisposable
         objects.Remove(obj);
         obj.scene?.roots.Remove(obj);
         survivors.Remove(obj);
-        obj.Transform.Parent?.ChildList.Remove(obj.Transform);
+        if (obj.Transform.Parent != null) obj.Transform.Parent.ChildList.Remove(obj.Transform);
     }
 
     internal void OnReparented(SceneObject obj, bool wasActive)
     {
-        bool isRoot = obj.Transform.Parent is null;
+        bool isRoot = obj.Transform.Parent == null;
         var roots = obj.scene?.roots;
         if (roots is not null)
         {
@@ -130,7 +130,7 @@ public sealed class World : IDisposable
         foreach (var o in born)
         {
             var p = o.Transform.Parent;
-            if (p is null || p.SceneObject.born) tops.Add(o);
+            if (p == null || p.SceneObject.born) tops.Add(o);
         }
         foreach (var o in born) o.born = true;
         foreach (var o in tops)
@@ -336,7 +336,7 @@ public sealed class World : IDisposable
     {
         string name = where switch
         {
-            Component c when c.owner is not null => $"{c.owner.Name} ({c.GetType().Name})",
+            Component c when !ReferenceEquals(c.owner, null) => $"{c.owner.Name} ({c.GetType().Name})",
             SceneObject o => o.Name,
             null => "engine",
             _ => where.GetType().Name,

@@ -26,7 +26,7 @@ internal static class NavColliderSource
     static bool ActiveChain(SceneObject o)
     {
         if (!o.IsAlive) return false;
-        for (var t = o.Transform; t is not null; t = t.Parent) if (!t.SceneObject.ActiveSelf) return false;
+        for (var t = o.Transform; t != null; t = t.Parent) if (!t.SceneObject.ActiveSelf) return false;
         return true;
     }
 

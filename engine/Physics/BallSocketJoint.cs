@@ -37,7 +37,10 @@ public sealed class BallSocketJoint : Component
 
     internal bool WantsWorld => !Dying && IsAlive && owner!.ActiveInHierarchy;
 
-    void Changed() => owner?.world.GetSystem<PhysicsSystem>().JointChanged(this);
+    void Changed()
+    {
+        if (!ReferenceEquals(owner, null)) owner.world.GetSystem<PhysicsSystem>().JointChanged(this);
+    }
 
     internal override void OnActiveChangedInternal(bool active) => Changed();
     internal override void OnDestroyedInternal() { Dying = true; Changed(); }

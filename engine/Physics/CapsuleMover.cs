@@ -181,7 +181,7 @@ internal sealed class CapsuleMover
         foreach (var proxy in found)
         {
             var c = system.ColliderOf(proxy);
-            if (c is null || ReferenceEquals(c, self) || c.IsTrigger || !Layers.Contains(mask, c.owner!.Layer)) continue;
+            if (ReferenceEquals(c, null) || ReferenceEquals(c, self) || c.IsTrigger || !Layers.Contains(mask, c.owner!.Layer)) continue;
             shapes.Add((RigidBodyShape)proxy);
         }
         shapes.Sort(static (a, b) => a.ShapeId.CompareTo(b.ShapeId));

@@ -47,7 +47,7 @@ public abstract class Collider : Component
 
     internal Rigidbody? FindBody()
     {
-        var b = owner?.GetComponentInParent<Rigidbody>();
+        var b = ReferenceEquals(owner, null) ? null : owner.GetComponentInParent<Rigidbody>();
         return b == null ? null : b;
     }
 
@@ -74,14 +74,14 @@ public abstract class Collider : Component
 
     internal void Membership()
     {
-        if (owner is null) return;
+        if (ReferenceEquals(owner, null)) return;
         owner.world.GetSystem<PhysicsSystem>().MembershipChanged(this);
     }
 
     /// <summary>Shape values changed: the library shape is rebuilt before the next query or step.</summary>
     protected void ShapeChanged()
     {
-        if (owner is null || !InWorld) return;
+        if (ReferenceEquals(owner, null) || !InWorld) return;
         owner.world.GetSystem<PhysicsSystem>().ShapeChanged(this);
     }
 
@@ -89,7 +89,7 @@ public abstract class Collider : Component
     internal override void OnDestroyedInternal()
     {
         enabled = false;
-        if (owner is null) return;
+        if (ReferenceEquals(owner, null)) return;
         var system = owner.world.GetSystem<PhysicsSystem>();
         // Out of queries at once; the next sync forgets it for good.
         system.Leave(this);

@@ -72,7 +72,7 @@ internal sealed class ContactTracker
             foreach (var proxy in found)
             {
                 var o = system.ColliderOf(proxy);
-                if (o is null || ReferenceEquals(o, t) || o.Shape is null) continue;
+                if (ReferenceEquals(o, null) || ReferenceEquals(o, t) || o.Shape is null) continue;
                 if (o.IsTrigger && o.InstanceId < t.InstanceId) continue; // met from the other trigger already
                 if (ReferenceEquals(o.Shape.RigidBody, t.Shape.RigidBody)) continue;
                 if (Physics.GetIgnoreLayerCollision(t.owner!.Layer, o.owner!.Layer)) continue;
@@ -100,7 +100,7 @@ internal sealed class ContactTracker
                 foreach (var proxy in found)
                 {
                     var o = system.ColliderOf(proxy);
-                    if (o is null || o.IsTrigger || o.Shape is null) continue;
+                    if (ReferenceEquals(o, null) || o.IsTrigger || o.Shape is null) continue;
                     var ob = o.Shape.RigidBody;
                     if (ReferenceEquals(ob, c.Shape.RigidBody)) continue;
                     if (ob.MotionType == MotionType.Dynamic && o.InstanceId < c.InstanceId) continue; // met from the other body
@@ -181,10 +181,10 @@ internal sealed class ContactTracker
     {
         targets.Clear();
         var o = self.owner;
-        if (o is null || !o.ActiveInHierarchy) return;
+        if (ReferenceEquals(o, null) || !o.ActiveInHierarchy) return;
         targets.AddRange(o.ComponentList);
-        var bo = body?.owner;
-        if (bo is not null && !ReferenceEquals(bo, o) && bo.ActiveInHierarchy) targets.AddRange(bo.ComponentList);
+        var bo = ReferenceEquals(body, null) ? null : body.owner;
+        if (!ReferenceEquals(bo, null) && !ReferenceEquals(bo, o) && bo.ActiveInHierarchy) targets.AddRange(bo.ComponentList);
     }
 
     /// <summary>Most colliders have no one listening: then no collision record is made at all.</summary>
@@ -226,7 +226,7 @@ internal sealed class ContactTracker
             Collider = other,
             Rigidbody = otherBody,
             SceneObject = other.owner!,
-            Transform = otherBody?.owner is { } bo ? bo.Transform : other.owner!.Transform,
+            Transform = !ReferenceEquals(otherBody, null) && otherBody.owner is { } bo ? bo.Transform : other.owner!.Transform,
             RelativeVelocity = relative,
             Point = point,
             Normal = normal,

@@ -17,7 +17,7 @@ internal sealed class PairFilter : IBroadPhaseFilter
     {
         var a = system.ColliderOf(proxyA);
         var b = system.ColliderOf(proxyB);
-        if (a is null || b is null) return false;
+        if (ReferenceEquals(a, null) || ReferenceEquals(b, null)) return false;
         if (a.IsTrigger || b.IsTrigger) return false;
         var ba = a.Shape!.RigidBody;
         var bb = b.Shape!.RigidBody;

@@ -43,7 +43,7 @@ internal sealed class PhysicsQueries
     bool Accept(IDynamicTreeProxy proxy)
     {
         var c = system.ColliderOf(proxy);
-        if (c is null || ReferenceEquals(c, leftOut)) return false;
+        if (ReferenceEquals(c, null) || ReferenceEquals(c, leftOut)) return false;
         if (c.IsTrigger && !triggers) return false;
         return Layers.Contains(mask, c.owner!.Layer);
     }
@@ -72,7 +72,7 @@ internal sealed class PhysicsQueries
         if (!system.Native.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), rayPre, rayPost, out var proxy, out var normal, out float lambda))
             return false;
         var c = system.ColliderOf(proxy);
-        if (c is null) return false;
+        if (ReferenceEquals(c, null)) return false;
         hit = MakeHit(c, origin + dir * lambda, normal.ToV(), lambda);
         return true;
     }
@@ -105,7 +105,7 @@ internal sealed class PhysicsQueries
                 out var proxy, out _, out var pointB, out var normal, out float lambda))
             return false;
         var c = system.ColliderOf(proxy);
-        if (c is null) return false;
+        if (ReferenceEquals(c, null)) return false;
         // The sweep's normal points from the moving sphere into what it hit: turn it to face the caster.
         hit = MakeHit(c, pointB.ToV(), -normal.ToV(), lambda);
         return true;
@@ -129,7 +129,7 @@ internal sealed class PhysicsQueries
                 out proxy, out _, out pointB, out normal, out lambda);
         if (!any) return false;
         var c = system.ColliderOf(proxy);
-        if (c is null) return false;
+        if (ReferenceEquals(c, null)) return false;
         hit = MakeHit(c, pointB.ToV(), -normal.ToV(), lambda);
         return true;
     }

@@ -62,7 +62,7 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal void MembershipChanged(Collider c)
     {
-        if (!c.destroyed && c.owner is not null) colliders.TryAdd(c.InstanceId, c);
+        if (!c.destroyed && !ReferenceEquals(c.owner, null)) colliders.TryAdd(c.InstanceId, c);
         structureDirty = true;
     }
 
@@ -121,7 +121,7 @@ public sealed class PhysicsSystem : EngineSystem
             bool want = b.WantsWorld;
             if (want && !b.InWorld) CreateBody(b);
             else if (!want && b.InWorld) RemoveBody(b);
-            if (!want && (b.Dying || b.owner is null)) bodies.Remove(b.InstanceId);
+            if (!want && (b.Dying || ReferenceEquals(b.owner, null))) bodies.Remove(b.InstanceId);
         }
         foreach (var c in colliders.Values.ToArray())
         {
@@ -130,7 +130,7 @@ public sealed class PhysicsSystem : EngineSystem
             if (target != null && !target.InWorld) target = null;
             if (c.InWorld && (!want || !ReferenceEquals(c.Body, target))) Leave(c);
             if (want && !c.InWorld) Join(c, target);
-            if (!want && (c.destroyed || c.owner is null || !c.IsAlive)) colliders.Remove(c.InstanceId);
+            if (!want && (c.destroyed || ReferenceEquals(c.owner, null) || !c.IsAlive)) colliders.Remove(c.InstanceId);
         }
         UpdateMasses();
         foreach (var j in joints.Values.ToArray())
@@ -187,7 +187,7 @@ public sealed class PhysicsSystem : EngineSystem
             b.MassDirty = false;
             ApplyMotionType(b);
             var first = b.Colliders.Count > 0 ? b.Colliders[0] : null;
-            if (first is not null) { b.Native.Friction = first.Friction; b.Native.Restitution = first.Bounciness; }
+            if (!ReferenceEquals(first, null)) { b.Native.Friction = first.Friction; b.Native.Restitution = first.Bounciness; }
         }
     }
 
@@ -216,7 +216,7 @@ public sealed class PhysicsSystem : EngineSystem
         var scale = t.LossyScale;
         var baseShape = c.CreateShape(scale);
         RigidBodyShape shape;
-        if (body is null)
+        if (ReferenceEquals(body, null))
         {
             shape = Wrap(baseShape, c.LocalCenter * scale, c.LocalShapeRotation);
             var nb = Native.CreateRigidBody();
@@ -267,7 +267,7 @@ public sealed class PhysicsSystem : EngineSystem
             Native.Remove(c.OwnBody);
             c.OwnBody = null;
         }
-        else if (c.Body is not null)
+        else if (!ReferenceEquals(c.Body, null))
         {
             if (c.Body.Native is not null && c.Shape is not null) c.Body.Native.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             c.Body.Colliders.Remove(c);
@@ -315,7 +315,8 @@ public sealed class PhysicsSystem : EngineSystem
             if (j.Cone is { IsValid: true }) Native.Remove(j.Cone);
             if (j.Twist is { IsValid: true }) Native.Remove(j.Twist);
         }
-        if (j.JoinedA?.Native is { } a && j.JoinedB?.Native is { } b) jointedPairs.Remove(Key(a, b));
+        if (!ReferenceEquals(j.JoinedA, null) && j.JoinedA.Native is { } a && !ReferenceEquals(j.JoinedB, null) && j.JoinedB.Native is { } b)
+                jointedPairs.Remove(Key(a, b));
         j.Socket = null; j.Cone = null; j.Twist = null;
         j.JoinedA = null; j.JoinedB = null;
     }

@@ -133,7 +133,7 @@ public sealed class Rigidbody : Component
         angularVelocity = Native.AngularVelocity.ToV();
     }
 
-    PhysicsSystem? SystemOf() => owner?.world.GetSystem<PhysicsSystem>();
+    PhysicsSystem? SystemOf() => ReferenceEquals(owner, null) ? null : owner.world.GetSystem<PhysicsSystem>();
 
     internal override void OnActiveChangedInternal(bool active) => SystemOf()?.BodyChanged(this);
     internal override void OnDestroyedInternal() { Dying = true; SystemOf()?.BodyChanged(this); }

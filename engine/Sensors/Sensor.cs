@@ -79,7 +79,7 @@ public abstract class Sensor : Behaviour
     }
 
     /// <summary>How far a detection was at the last pulse (infinity for an object not detected).</summary>
-    public float DistanceTo(SceneObject obj) => obj is not null && distances.TryGetValue(obj, out var d) ? d : float.PositiveInfinity;
+    public float DistanceTo(SceneObject obj) => obj != null && distances.TryGetValue(obj, out var d) ? d : float.PositiveInfinity;
 
     /// <summary>Looks now: updates the detections and raises lost, then detected, for what changed.</summary>
     public void Pulse()
@@ -137,7 +137,7 @@ public abstract class Sensor : Behaviour
         var mine = Transform;
         var t = obj.Transform;
         if (t.IsChildOf(mine) || mine.IsChildOf(t)) return true;
-        foreach (var o in IgnoreList) if (o is not null && ReferenceEquals(o, obj)) return true;
+        foreach (var o in IgnoreList) if (o != null && ReferenceEquals(o, obj)) return true;
         return false;
     }
 

@@ -23,7 +23,7 @@ public sealed class Canvas : Behaviour
         get
         {
             var scaler = GetComponent<CanvasScaler>();
-            return scaler is null ? 1f : scaler.ScaleFactor;
+            return scaler == null ? 1f : scaler.ScaleFactor;
         }
     }
 

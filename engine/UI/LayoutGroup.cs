@@ -18,7 +18,7 @@ public abstract class LayoutGroup : UiBehaviour
             var c = t.GetChild(i).SceneObject;
             if (!c.ActiveSelf) continue;
             var rt = c.GetComponent<RectTransform>();
-            if (rt is not null) children.Add(rt);
+            if (rt != null) children.Add(rt);
         }
         Arrange(children);
     }

@@ -115,9 +115,9 @@ internal sealed class PointerRouter
     /// <summary>From the hit graphic up to its canvas, the first object with a live pointer (or hover) handler.</summary>
     SceneObject? Receiver(Graphic? hit, bool hover = false)
     {
-        if (hit is null) return null;
+        if (hit == null) return null;
         if (InLockedGroup(hit.Transform)) return null;
-        for (var t = hit.Transform; t is not null; t = t.Parent)
+        for (var t = hit.Transform; t != null; t = t.Parent)
         {
             var o = t.SceneObject;
             scratch.Clear();
@@ -129,7 +129,7 @@ internal sealed class PointerRouter
                     : c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler;
                 if (handles && Live(c)) return o;
             }
-            if (o.GetComponent<Canvas>() is not null) break;
+            if (o.GetComponent<Canvas>() != null) break;
         }
         return null;
     }
@@ -142,10 +142,10 @@ internal sealed class PointerRouter
     {
         if (target == null) return null;
         if (HasLive<IDragHandler>(target!)) return target;
-        for (var t = target!.Transform.Parent; t is not null; t = t.Parent)
+        for (var t = target!.Transform.Parent; t != null; t = t.Parent)
         {
             if (HasLive<IDragHandler>(t.SceneObject)) return t.SceneObject;
-            if (t.SceneObject.GetComponent<Canvas>() is not null) break;
+            if (t.SceneObject.GetComponent<Canvas>() != null) break;
         }
         return target;
     }
@@ -161,10 +161,10 @@ internal sealed class PointerRouter
     /// <summary>Under a canvas group that is not interactable: it blocks the pointer but nothing in it reacts.</summary>
     static bool InLockedGroup(Transform t)
     {
-        for (var p = t; p is not null; p = p.Parent)
+        for (var p = t; p != null; p = p.Parent)
         {
             if (p.SceneObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled && !g.Interactable) return true;
-            if (p.SceneObject.GetComponent<Canvas>() is not null) break;
+            if (p.SceneObject.GetComponent<Canvas>() != null) break;
         }
         return false;
     }

@@ -81,21 +81,21 @@ public sealed class RectTransform : Component
 
     // ---- layout ----
 
-    internal static float ScaleOf(Canvas? canvas) => canvas is null ? 1f : canvas.ScaleFactor;
+    internal static float ScaleOf(Canvas? canvas) => canvas == null ? 1f : canvas.ScaleFactor;
 
     /// <summary>Works out the local rect and the local-to-canvas matrix from the parents up.</summary>
     internal void Resolve(out Rect local, out Matrix3x2 toCanvas)
     {
         var canvas = SceneObject.GetComponent<Canvas>();
-        if (canvas is not null) { local = new Rect(Vector2.Zero, canvas.Size); toCanvas = Matrix3x2.Identity; return; }
-        var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+        if (canvas != null) { local = new Rect(Vector2.Zero, canvas.Size); toCanvas = Matrix3x2.Identity; return; }
+        var parent = Transform.Parent == null ? null : Transform.Parent.SceneObject.GetComponent<RectTransform>();
         Rect parentLocal;
         Matrix3x2 parentToCanvas;
-        if (parent is null)
+        if (parent == null)
         {
             // Not under a UI parent: lay out against the whole canvas (or the screen without one).
             var c = Canvas;
-            parentLocal = new Rect(Vector2.Zero, c is null ? new Vector2(Screen.Width, Screen.Height) : c.Size);
+            parentLocal = new Rect(Vector2.Zero, c == null ? new Vector2(Screen.Width, Screen.Height) : c.Size);
             parentToCanvas = Matrix3x2.Identity;
         }
         else parent.Resolve(out parentLocal, out parentToCanvas);

@@ -59,7 +59,7 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
         var content = Content!;
         // The content's own layout first, so its length is this frame's.
         var list = content.SceneObject.GetComponent<LayoutGroup>();
-        if (list is not null && list.IsActiveAndEnabled) list.Arrange();
+        if (list != null && list.IsActiveAndEnabled) list.Arrange();
         if (Vertical)
         {
             content.AnchorMin = new Vector2(0, 1); content.AnchorMax = new Vector2(1, 1); content.Pivot = UiAnchor.Top;

@@ -9,7 +9,8 @@ public abstract class UiBehaviour : Behaviour
     {
         get
         {
-            if (rect == null) rect = SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+            if (rect == null) rect = SceneObject.GetComponent<RectTransform>();
+            if (rect == null) rect = SceneObject.AddComponent<RectTransform>();
             return rect;
         }
     }

@@ -51,19 +51,19 @@ public sealed class UiSystem : EngineSystem
             var c = canvases[i];
             if (!c.IsActiveAndEnabled) continue;
             var hit = UiTree.Hit(c, screenPoint / c.ScaleFactor);
-            if (hit is not null) return hit;
+            if (hit != null) return hit;
         }
         return null;
     }
 
     /// <summary>Whether a screen point is over a UI element that takes pointers (so the game can ignore it).</summary>
-    public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+    public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint) != null;
 
     /// <summary>The element that took a pointer's press while it is held (null when none, or when it hit nothing).</summary>
     public SceneObject? PressedBy(int pointerId) => router.PressedBy(pointerId);
 
     /// <summary>Whether a held pointer went down over UI.</summary>
-    public bool IsPointerCaptured(int pointerId) => router.IsPressed(pointerId) && router.PressedBy(pointerId) is not null;
+    public bool IsPointerCaptured(int pointerId) => router.IsPressed(pointerId) && router.PressedBy(pointerId) != null;
 
     /// <summary>Fills a draw list for the current screen: canvases back to front.</summary>
     public void BuildDrawList(UiDrawList list)

@@ -14,7 +14,7 @@ internal static class UiTree
     public static void ApplyLayouts(Transform t)
     {
         var group = t.SceneObject.GetComponent<LayoutGroup>();
-        if (group is not null && group.IsActiveAndEnabled) group.Arrange();
+        if (group != null && group.IsActiveAndEnabled) group.Arrange();
         for (int i = 0; i < t.ChildCount; i++)
         {
             var c = t.GetChild(i);
@@ -30,8 +30,8 @@ internal static class UiTree
     static void Resolve(Transform t, Rect parentLocal, Matrix3x2 parentM, Rect rootLocal, out Rect local, out Matrix3x2 m, out bool hasRect)
     {
         var rt = t.SceneObject.GetComponent<RectTransform>();
-        hasRect = rt is not null;
-        if (rt is null) { local = rootLocal; m = Matrix3x2.Identity; return; }
+        hasRect = rt != null;
+        if (rt == null) { local = rootLocal; m = Matrix3x2.Identity; return; }
         rt.ResolveUnder(parentLocal, parentM, out local, out m);
     }
 
@@ -40,7 +40,8 @@ internal static class UiTree
     {
         if (PassesPointers(canvas.Transform)) return null;
         var root = new Rect(Vector2.Zero, canvas.Size);
-        return HitChildren(canvas.Transform, root, Matrix3x2.Identity, root, canvasPoint) ?? HitOwn(canvas.SceneObject, root, Matrix3x2.Identity, canvasPoint);
+        var hit = HitChildren(canvas.Transform, root, Matrix3x2.Identity, root, canvasPoint);
+        return hit != null ? hit : HitOwn(canvas.SceneObject, root, Matrix3x2.Identity, canvasPoint);
     }
 
     static Graphic? HitChildren(Transform t, Rect local, Matrix3x2 m, Rect root, Vector2 p)
@@ -51,14 +52,14 @@ internal static class UiTree
             if (!child.SceneObject.ActiveSelf || IsOwnCanvas(child) || PassesPointers(child)) continue;
             Resolve(child, local, m, root, out var cl, out var cm, out _);
             var mask = child.SceneObject.GetComponent<Mask>();
-            bool clipped = mask is not null && mask.IsActiveAndEnabled && !Inside(cl, cm, p);
+            bool clipped = mask != null && mask.IsActiveAndEnabled && !Inside(cl, cm, p);
             if (!clipped)
             {
                 var hit = HitChildren(child, cl, cm, root, p);
-                if (hit is not null) return hit;
+                if (hit != null) return hit;
             }
             var own = clipped ? null : HitOwn(child.SceneObject, cl, cm, p);
-            if (own is not null) return own;
+            if (own != null) return own;
         }
         return null;
     }
@@ -98,7 +99,7 @@ internal static class UiTree
         }
         DrawOwn(o, local, m, scale, list, clipped, clip, alpha);
         var mask = o.GetComponent<Mask>();
-        if (mask is not null && mask.IsActiveAndEnabled)
+        if (mask != null && mask.IsActiveAndEnabled)
         {
             var b = RectTransform.Bounds(local, m);
             var screenRect = new Rect(b.X * scale, b.Y * scale, b.Width * scale, b.Height * scale);

@@ -34,7 +34,7 @@ public sealed class v_CutScene : Behaviour
         if (mode == (int)ModeGame.BanguninOrang) ghost = 0;
         if (mode < 0 || mode >= animasiCutScenes.Count) return;
         var set = animasiCutScenes[mode];
-        set.RootObject?.SetActive(true);
+        if (set.RootObject != null) set.RootObject.SetActive(true);
         var GameEvent = set.EventCut;
         v_SetObjectAnomali(mode, ghost);
         IEnumerator? routine = mode switch
@@ -53,8 +53,8 @@ public sealed class v_CutScene : Behaviour
     {
         var set = animasiCutScenes[IDGame];
         foreach (var actor in set.AnimList) if (actor != null) actor.SceneObject.SetActive(false);
-        foreach (var s in animasiCutScenes) s.RootObject?.SetActive(false);
-        set.RootObject?.SetActive(true);
+        foreach (var s in animasiCutScenes) if (s.RootObject != null) s.RootObject.SetActive(false);
+        if (set.RootObject != null) set.RootObject.SetActive(true);
         AnimTarget = IdHantu >= 0 && IdHantu < set.AnimList.Count ? set.AnimList[IdHantu] : null;
         // A stage without this ghost's actor still plays its timing, so the win screen is always reached.
         if (AnimTarget == null) Log.Error($"Cut scene {IDGame} has no actor for ghost {IdHantu}");

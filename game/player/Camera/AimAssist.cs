@@ -29,7 +29,7 @@ public sealed class AimAssist : Behaviour
         if (Physics.SphereCast(Transform.Position, radius, Transform.Forward, out var hit, 99f, Layers.DefaultQueryMask, false))
         {
             // The first thing hit decides: a wall in front of a target hides it.
-            var marker = hit.Transform?.SceneObject.GetComponent<AimAssistTarget>();
+            var marker = hit.Transform == null ? null : hit.Transform.SceneObject.GetComponent<AimAssistTarget>();
             _targetDetected = marker != null;
             if (marker != null) _target = marker.target;
         }

@@ -10,5 +10,5 @@ public sealed class EditorScreenSwipeInput : Behaviour
 
     public InputManager? Hub => _inputManager;
 
-    protected override void OnCreate() => _inputManager = Transform.Parent?.SceneObject.GetComponent<InputManager>();
+    protected override void OnCreate() => _inputManager = GetComponentInParent<InputManager>();
 }

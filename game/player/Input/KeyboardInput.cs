@@ -16,7 +16,7 @@ public sealed class KeyboardInput : Behaviour
     // Actions this source pressed and has not released yet, so switching it off lets go of them.
     bool heldJump, heldCrouch, heldReload, heldInteract;
 
-    protected override void OnCreate() => _inputManager = Transform.Parent?.SceneObject.GetComponent<InputManager>();
+    protected override void OnCreate() => _inputManager = GetComponentInParent<InputManager>();
 
     protected override void OnFrame()
     {

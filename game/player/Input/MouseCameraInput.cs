@@ -19,7 +19,7 @@ public sealed class MouseCameraInput : Behaviour
 
     protected override void OnCreate()
     {
-        _inputManager = Transform.Parent?.SceneObject.GetComponent<InputManager>();
+        _inputManager = GetComponentInParent<InputManager>();
         // Bound while switched off too: every inventory toggle flips the lock in both modes.
         _inputManager!.toggleInventoryUI.AddListener(ToggleLockCursor);
     }

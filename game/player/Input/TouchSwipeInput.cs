@@ -18,7 +18,7 @@ public sealed class TouchSwipeInput : Behaviour
     public float Horizontal => input.Y;
     public float Vertical => input.X;
 
-    protected override void OnCreate() => _inputManager = Transform.Parent?.SceneObject.GetComponent<InputManager>();
+    protected override void OnCreate() => _inputManager = GetComponentInParent<InputManager>();
 
     protected override void OnStart()
     {

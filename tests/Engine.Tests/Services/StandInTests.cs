@@ -136,7 +136,12 @@ public class StandInTests : IDisposable
     [Fact]
     public void ServiceScreensSoundOnOpeningAndOnTheirButtons()
     {
-        static int Sounding() => SceneObject.Find("Service Sounds")?.GetComponent<AudioSource>()?.OneShotCount ?? 0;
+        static int Sounding()
+    {
+        var obj = SceneObject.Find("Service Sounds");
+        var source = obj == null ? null : obj.GetComponent<AudioSource>();
+        return source == null ? 0 : source.OneShotCount;
+    }
         Rewarded(overlay =>
         {
             Assert.Equal(1, Sounding()); // the advert's chime

@@ -117,4 +117,17 @@ public class CutSceneTests : IDisposable
         Assert.Contains(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("ghost 3"));
         Assert.NotNull(winAt);
     }
+
+    [Fact]
+    public void AnotherModesStageDestroyedBeforeTheWinDoesNotStopTheCutScene()
+    {
+        Build(ModeGame.BakarItem, 1);
+        EngineObject.Destroy(cut.animasiCutScenes[0].RootObject);
+        host.Step();
+        Win();
+        Run(11.5f);
+        Assert.DoesNotContain(host.Log, l => l.Level == LogLevel.Error);
+        Assert.True(cut.animasiCutScenes[1].RootObject!.ActiveSelf);
+        Assert.NotNull(winAt);
+    }
 }
