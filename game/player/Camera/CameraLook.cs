@@ -4,7 +4,7 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// First-person look, on the main camera inside its rig (rig root, pivot, camera). The look input tips
+/// First-person look, on the main camera inside its rig (rig root, pivot, head-bob, camera). The look input tips
 /// the camera and turns both the player and the rig root; the rig root follows the player's camera
 /// anchor. The rates use the fixed step length, not the frame time, as the look was tuned that way.
 /// </summary>
@@ -67,7 +67,7 @@ public sealed class CameraLook : Behaviour
 
     protected override void OnAfterFrame()
     {
-        var rigRoot = Transform.Parent!.Parent!;
+        var rigRoot = Transform.Root;
         if (canRotateCamera)
         {
             Transform.LocalRotation = Mathx.Euler(_xRotation, 0f, 0f);

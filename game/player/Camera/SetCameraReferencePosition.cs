@@ -17,7 +17,14 @@ public sealed class SetCameraReferencePosition : Behaviour
     protected override void OnFrame()
     {
         var anchor = cameraReference!;
-        var goal = Transform.Position + Vector3.UnitY * (_CC!.Height * 0.5f - 0.1f);
-        anchor.Position += (goal - anchor.Position) * Mathx.Clamp01(Time.DeltaTime * 25f);
+        anchor.Position += (Goal() - anchor.Position) * Mathx.Clamp01(Time.DeltaTime * 25f);
     }
+
+    /// <summary>Puts the anchor where it belongs at once (after a teleport).</summary>
+    public void Snap()
+    {
+        if (cameraReference != null && _CC != null) cameraReference.Position = Goal();
+    }
+
+    Vector3 Goal() => Transform.Position + Vector3.UnitY * (_CC!.Height * 0.5f - 0.1f);
 }

@@ -18,8 +18,13 @@ public sealed class PlayerController : Behaviour
     public PlayerState? playerState;
     public Collisions? collisions;
     public DefaultMovement? defaultMovement;
+    public Jumping? jumping;
+    public Crouching? crouching;
+    public SlopeSliding? slopeSliding;
+    public Sliding? sliding;
     public Gravity? gravity;
     public HealthManager? healthManager;
+    public PlayerRespawn? playerRespawn;
     public CharacterController? characterController;
     public float CCInitialHeight;
 
@@ -36,13 +41,24 @@ public sealed class PlayerController : Behaviour
         var hub = SceneObject.FindWithTag("InputManager");
         inputManager = hub == null ? null : hub.GetComponent<InputManager>();
         healthManager = GetComponent<HealthManager>();
+        playerRespawn = GetComponent<PlayerRespawn>();
         playerState = GetComponent<PlayerState>();
         collisions = GetComponent<Collisions>();
         defaultMovement = GetComponent<DefaultMovement>();
+        jumping = GetComponent<Jumping>();
+        crouching = GetComponent<Crouching>();
+        slopeSliding = GetComponent<SlopeSliding>();
+        sliding = GetComponent<Sliding>();
         gravity = GetComponent<Gravity>();
         characterController = GetComponent<CharacterController>();
         if (characterController != null) CCInitialHeight = characterController.Height;
     }
+
+    /// <summary>
+    /// Alive and not hiding: a mechanic that ends (a slide, a climb) may hand the walking back. A dead player
+    /// walks again only through the respawn, a hiding one only when leaving the locker.
+    /// </summary>
+    public bool CanMove => (healthManager == null || healthManager.Health > 0) && !v_SystemGame.PlayeImmune;
 
     protected override void OnStart() => _lastPlayerPos = Transform.Position;
 

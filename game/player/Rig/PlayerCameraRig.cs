@@ -3,17 +3,28 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The camera rig: root (follows the player's anchor), pivot, and the main camera with the torch.</summary>
+/// <summary>
+/// The camera rig: root (follows the player's anchor), pivot, the head-bob level (its animator moves it a
+/// few centimetres with the gait; anything that should bob with the view goes under it), and the main
+/// camera with the torch.
+/// </summary>
 internal static class PlayerCameraRig
 {
-    public static (Transform Root, Camera Camera, v_SystemZoomCamera Zoom) Build(SceneObject player, Quaternion facing)
+    public const string HeadbobName = "CameraHeadbob";
+
+    public static (Transform Root, Transform Headbob, Camera Camera, v_SystemZoomCamera Zoom) Build(SceneObject player, Quaternion facing)
     {
         var root = new SceneObject("CameraRig");
         root.Transform.Position = player.Transform.Position + Vector3.UnitY * (PlayerRig.CapsuleHeight * 0.5f - 0.1f);
         root.Transform.Rotation = facing;
         var pivot = new SceneObject("CameraPivot", root);
 
-        var camObj = new SceneObject("Main Camera", pivot) { Tag = "MainCamera" };
+        var bob = new SceneObject(HeadbobName, pivot);
+        PlayerHeadbob.Build(bob);
+        bob.AddComponent<CameraHeadbob>();
+        bob.AddComponent<FootstepSFXTrigger>();
+
+        var camObj = new SceneObject("Main Camera", bob) { Tag = "MainCamera" };
         var cam = camObj.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.NearClip = 0.05f;
@@ -33,11 +44,12 @@ internal static class PlayerCameraRig
         torch.Intensity = 1.6f;
         torch.Range = 14f;
         torch.SpotAngle = 42f;
+        torchObj.AddComponent<TorchSway>();
 
         var zoomObj = new SceneObject("Zoom", root);
         var zoom = zoomObj.AddComponent<v_SystemZoomCamera>();
         zoom.Kamera = cam;
         zoomObj.AddComponent<ZoomKey>().zoom = zoom;
-        return (root.Transform, cam, zoom);
+        return (root.Transform, bob.Transform, cam, zoom);
     }
 }

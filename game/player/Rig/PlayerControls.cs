@@ -60,8 +60,8 @@ internal static class PlayerControls
         return bg.AddComponent<Joystick>();
     }
 
-    // This game has no jumping, crouching or held items, so those buttons are laid out for the input
-    // mode to switch but not drawn: an on-screen button that does nothing only confuses the player.
+    // The held-item buttons are laid out for the input mode to switch but not drawn: this game has no
+    // held items yet, and an on-screen button that does nothing only confuses the player.
     static void BuildButtons(SceneObject canvas, UIManager ui)
     {
         ui.interactUI = Hidden<InteractButton>(canvas, "InteractButton");
@@ -69,10 +69,18 @@ internal static class PlayerControls
         ui.secondaryFireButton = Rect(canvas, "SecondaryFireButton", new(1f, 0f), new(-400, 200), new(120, 120));
         ui.ADSButton = Hidden<ADSButton>(canvas, "ADSButton");
         ui.reloadButton = Hidden<ReloadButton>(canvas, "ReloadButton");
-        ui.crouchButton = Hidden<CrouchButton>(canvas, "CrouchButton");
-        ui.jumpButton = Hidden<JumpButton>(canvas, "JumpButton");
+        // Jump under the right thumb, crouch beside it.
+        ui.jumpButton = Drawn<JumpButton>(canvas, "JumpButton", new(-400, 130), Localization.Get("Lompat"));
+        ui.crouchButton = Drawn<CrouchButton>(canvas, "CrouchButton", new(-620, 130), Localization.Get("Jongkok"));
         ui.inventoryButton = Hidden<InventoryButton>(canvas, "InventoryButton");
         ui.interctInfoText = Label(canvas, "InteractInfo", new(0.5f, 0.5f), new(0, -80), new(600, 40), "", 26);
+    }
+
+    static SceneObject Drawn<T>(SceneObject canvas, string name, Vector2 pos, string text) where T : HubButton, new()
+    {
+        var obj = RoundButton(canvas, name, pos, text);
+        obj.AddComponent<T>();
+        return obj;
     }
 
     static SceneObject Hidden<T>(SceneObject canvas, string name) where T : HubButton, new()

@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// Builds the whole first-person player for a level: the capsule with its motor and mechanics, the camera
-/// rig with the torch, the input hub with its sources, and the on-screen controls with the energy bar.
+/// rig with the head-bob and the torch, the input hub with its sources, and the on-screen controls with
+/// the energy bar.
 /// </summary>
 public static class PlayerRig
 {
@@ -31,6 +32,7 @@ public static class PlayerRig
         // After the player: the camera takes the player's input hub when it is created.
         var rig = PlayerCameraRig.Build(player, facing);
         parts.cameraRig = rig.Root;
+        parts.headbob = rig.Headbob;
         parts.camera = rig.Camera.Transform;
         parts.zoom = rig.Zoom;
         parts.controlsCanvas = PlayerControls.Build(player, rig.Zoom, hub.GetComponent<InputSelector>()!);
@@ -80,7 +82,7 @@ public static class PlayerRig
 
         player.AddComponent<Gravity>().gravityForce = -9.81f;
         player.AddComponent<AudioSource>();
-        player.AddComponent<PlayerFootsteps>();
+        PlayerMoves.Add(player);
 
         var anchor = new SceneObject("CameraAnchor", player);
         anchor.Transform.LocalPosition = Vector3.UnitY * (CapsuleHeight * 0.5f - 0.1f);

@@ -6,6 +6,8 @@ namespace Game;
 public sealed class PlayerRigParts : Component
 {
     public Transform? cameraRig;
+    /// <summary>The head-bob level of the camera rig: what hangs under it bobs with the view.</summary>
+    public Transform? headbob;
     public Transform? camera;
     public InputManager? inputManager;
     public SceneObject? controlsCanvas;

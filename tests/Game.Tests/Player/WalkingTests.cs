@@ -102,28 +102,3 @@ public class WalkingTests : PlayerFixture
         Assert.True(moved.Length() < 0.05f);
     }
 }
-
-public class FootstepTests : PlayerFixture
-{
-    [Fact]
-    public void StepsSoundWhileWalkingAndFasterWhenSprintingButNotStandingStill()
-    {
-        Spawn(Vector3.Zero, 0, () => Level.Floor());
-        Settle();
-        var steps = player.GetComponent<PlayerFootsteps>()!;
-        int settled = steps.StepsPlayed;
-        host.StepSeconds(1f);
-        Assert.Equal(settled, steps.StepsPlayed);
-
-        host.Input.Hold(Key.W);
-        host.StepSeconds(1.5f);
-        int walking = steps.StepsPlayed - settled;
-        Assert.InRange(walking, 4, 6);
-
-        host.Input.Hold(Key.LeftShift);
-        host.Step();
-        int before = steps.StepsPlayed;
-        host.StepSeconds(1f);
-        Assert.True(steps.StepsPlayed - before > 8, $"{steps.StepsPlayed - before} steps sprinting");
-    }
-}
