@@ -1,5 +1,4 @@
 using System.Numerics;
-using RL = Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
@@ -11,12 +10,15 @@ internal sealed class FrameLighting
     public readonly Vector4[] ColorCos = new Vector4[LitShader.MaxLights];
     public readonly float[] InnerCos = new float[LitShader.MaxLights];
     public int Count;
+    /// <summary>Counts the gatherings, so a shader knows when the lights it holds are out of date.</summary>
+    public int Version;
     public Vector3 Ambient, Fog, FogColor;
     readonly List<Light> chosen = new();
 
     /// <summary>Directional lights first, then the point and spot lights that reach nearest the camera.</summary>
     public void Gather(IReadOnlyList<Light> lights, Camera camera)
     {
+        Version++;
         var eye = camera.Transform.Position;
         chosen.Clear();
         foreach (var l in lights)
@@ -42,6 +44,26 @@ internal sealed class FrameLighting
         var f = RenderSettings.FogColor;
         FogColor = new Vector3(f.R, f.G, f.B);
     }
+
+    /// <summary>
+    /// The lights (bits by index) whose light can fall on a sphere: directional lights always, point and spot
+    /// lights when the sphere comes inside their range. A light out of range adds exactly nothing in the
+    /// shader, so leaving it out of a draw changes no pixel and saves its work on every pixel drawn.
+    /// </summary>
+    public int Reaching(Vector3 centre, float radius)
+    {
+        int mask = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            if (PosType[i].W > 1.5f) { mask |= 1 << i; continue; }
+            float reach = DirRange[i].W + radius;
+            if (Vector3.DistanceSquared(new Vector3(PosType[i].X, PosType[i].Y, PosType[i].Z), centre) < reach * reach) mask |= 1 << i;
+        }
+        return mask;
+    }
+
+    /// <summary>Every light of the view.</summary>
+    public int All => (1 << Count) - 1;
 
     static float Score(Light l, Vector3 eye) =>
         l.Type == LightType.Directional ? float.MinValue : Vector3.Distance(l.Transform.Position, eye) - l.Range;

@@ -148,6 +148,10 @@ internal sealed class LitShader : IDisposable
     {
         public readonly RL.Shader Shader;
         public RL.Material Material;
+        readonly Vector4[] posType = new Vector4[MaxLights], dirRange = new Vector4[MaxLights], colorCos = new Vector4[MaxLights];
+        readonly float[] innerCos = new float[MaxLights];
+        FrameLighting? frame;
+        int lightMask = -1, lightVersion = -1;
         readonly int viewProj, outlineWidth, matColor, emission, ambient, viewPos, lightCount,
             lightPosType, lightDirRange, lightColorCos, lightInnerCos, fogRange, fogColor;
 
@@ -173,16 +177,34 @@ internal sealed class LitShader : IDisposable
             RL.Raylib.SetShaderValueMatrix(Shader, viewProj, viewProjection);
             Set(ambient, frame.Ambient);
             Set(viewPos, cameraPosition);
-            SetInt(lightCount, frame.Count);
-            if (frame.Count > 0)
-            {
-                fixed (Vector4* p = frame.PosType) RL.Raylib.SetShaderValueV(Shader, lightPosType, p, RL.ShaderUniformDataType.Vec4, MaxLights);
-                fixed (Vector4* p = frame.DirRange) RL.Raylib.SetShaderValueV(Shader, lightDirRange, p, RL.ShaderUniformDataType.Vec4, MaxLights);
-                fixed (Vector4* p = frame.ColorCos) RL.Raylib.SetShaderValueV(Shader, lightColorCos, p, RL.ShaderUniformDataType.Vec4, MaxLights);
-                fixed (float* p = frame.InnerCos) RL.Raylib.SetShaderValueV(Shader, lightInnerCos, p, RL.ShaderUniformDataType.Float, MaxLights);
-            }
+            this.frame = frame;
+            SetLights(frame.All);
             Set(fogRange, frame.Fog);
             Set(fogColor, frame.FogColor);
+        }
+
+        /// <summary>
+        /// Only the view's lights in the mask light the next draws (the shader's loop then runs over those
+        /// alone); the same lights as the last draw send nothing.
+        /// </summary>
+        public void SetLights(int mask)
+        {
+            if (frame is null || (mask == lightMask && frame.Version == lightVersion)) return;
+            lightMask = mask;
+            lightVersion = frame.Version;
+            int n = 0;
+            for (int i = 0; i < frame.Count; i++)
+            {
+                if ((mask & (1 << i)) == 0) continue;
+                posType[n] = frame.PosType[i]; dirRange[n] = frame.DirRange[i]; colorCos[n] = frame.ColorCos[i]; innerCos[n] = frame.InnerCos[i];
+                n++;
+            }
+            SetInt(lightCount, n);
+            if (n == 0) return;
+            fixed (Vector4* p = posType) RL.Raylib.SetShaderValueV(Shader, lightPosType, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = dirRange) RL.Raylib.SetShaderValueV(Shader, lightDirRange, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = colorCos) RL.Raylib.SetShaderValueV(Shader, lightColorCos, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (float* p = innerCos) RL.Raylib.SetShaderValueV(Shader, lightInnerCos, p, RL.ShaderUniformDataType.Float, n);
         }
 
         public void SetSurface(Material m)

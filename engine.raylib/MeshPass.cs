@@ -14,13 +14,27 @@ internal sealed class MeshPass
     public const int InstanceThreshold = 4;
 
     readonly List<MeshRenderer> visible = new();
-    readonly Dictionary<(Mesh, Material), List<Matrix4x4>> groups = new();
-    readonly List<(Mesh, Material)> groupOrder = new();
-    readonly List<(float distance, MeshRenderer renderer)> transparent = new();
+    readonly Dictionary<(Mesh, Material), Group> groups = new();
+    readonly List<Group> groupOrder = new();
+    readonly List<(float distance, MeshRenderer renderer, int lights)> transparent = new();
     readonly List<(MeshRenderer renderer, Outline outline)> outlined = new();
-    readonly Dictionary<(Mesh, Material), float> groupNearest = new();
     Matrix4x4[] instanceBuffer = new Matrix4x4[64];
     readonly HashSet<Mesh> refused = new();
+
+    /// <summary>The copies of one mesh and material in view this frame.</summary>
+    sealed class Group(Mesh mesh, Material material)
+    {
+        public readonly Mesh Mesh = mesh;
+        public readonly Material Material = material;
+        public readonly List<Matrix4x4> Models = new();
+        /// <summary>The lights reaching each copy, and all of them together (for one instanced draw).</summary>
+        public readonly List<int> Lights = new();
+        public int AllLights;
+        public float Nearest;
+    }
+
+    static readonly Comparison<Group> NearestFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
+    static readonly Comparison<(float distance, MeshRenderer renderer, int lights)> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
 
     public int DrawCalls { get; private set; }
 
@@ -33,11 +47,11 @@ internal sealed class MeshPass
         return false;
     }
 
-    public void Draw(Camera camera, RenderRegistry registry, LitShader shader)
+    public void Draw(Camera camera, RenderRegistry registry, LitShader shader, FrameLighting lighting)
     {
         DrawCalls = 0;
         var eye = camera.Transform.Position;
-        foreach (var list in groups.Values) list.Clear();
+        foreach (var group in groups.Values) { group.Models.Clear(); group.Lights.Clear(); }
         groupOrder.Clear();
         transparent.Clear();
         outlined.Clear();
@@ -55,26 +69,30 @@ internal sealed class MeshPass
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
             if (r.GetComponent<Outline>() is { Enabled: true } o) outlined.Add((r, o));
             float distance = Vector3.Distance(centre, eye);
-            if (material.Transparent) { transparent.Add((distance, r)); continue; }
+            int lights = lighting.Reaching(centre, radius);
+            if (material.Transparent) { transparent.Add((distance, r, lights)); continue; }
             var key = (mesh.DetailFor(camera.ScreenFraction(radius, Vector3.Dot(centre - eye, camera.Transform.Forward))), material);
-            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<Matrix4x4>();
-            if (list.Count == 0) { groupOrder.Add(key); groupNearest[key] = distance; }
-            else if (distance < groupNearest[key]) groupNearest[key] = distance;
-            list.Add(SpaceConversion.Model(t.LocalToWorld));
+            if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group(key.Item1, material);
+            if (group.Models.Count == 0) { groupOrder.Add(group); group.Nearest = distance; group.AllLights = 0; }
+            else if (distance < group.Nearest) group.Nearest = distance;
+            group.AllLights |= lights;
+            group.Models.Add(SpaceConversion.Model(t.LocalToWorld));
+            group.Lights.Add(lights);
         }
 
         // Near to far: the depth test then skips the shading of what is hidden behind.
-        groupOrder.Sort((a, b) => groupNearest[a].CompareTo(groupNearest[b]));
-        foreach (var key in groupOrder)
+        groupOrder.Sort(NearestFirst);
+        foreach (var group in groupOrder)
         {
-            var (mesh, material) = key;
-            var list = groups[key];
-            var gpu = RaylibResources.GetMesh(mesh);
+            var material = group.Material;
+            var list = group.Models;
+            var gpu = RaylibResources.GetMesh(group.Mesh);
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             if (list.Count >= InstanceThreshold)
             {
                 var program = shader.For(true, material);
                 program.SetSurface(material);
+                program.SetLights(group.AllLights);
                 if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[list.Count * 2];
                 list.CopyTo(instanceBuffer);
                 RL.Raylib.DrawMeshInstanced(gpu, program.Material, instanceBuffer, list.Count);
@@ -84,8 +102,14 @@ internal sealed class MeshPass
             {
                 var program = shader.For(false, material);
                 program.SetSurface(material);
-                foreach (var m in list) { RL.Raylib.DrawMesh(gpu, program.Material, m); DrawCalls++; }
+                for (int i = 0; i < list.Count; i++)
+                {
+                    program.SetLights(group.Lights[i]);
+                    RL.Raylib.DrawMesh(gpu, program.Material, list[i]);
+                    DrawCalls++;
+                }
             }
+
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
 
@@ -107,14 +131,15 @@ internal sealed class MeshPass
 
         if (transparent.Count > 0)
         {
-            transparent.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+            transparent.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
-            foreach (var (_, r) in transparent)
+            foreach (var (_, r, lights) in transparent)
             {
                 var material = r.Material!;
                 if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
                 var program = shader.For(false, material);
                 program.SetSurface(material);
+                program.SetLights(lights);
                 RL.Raylib.DrawMesh(RaylibResources.GetMesh(r.Mesh!), program.Material, SpaceConversion.Model(r.Transform.LocalToWorld));
                 DrawCalls++;
                 if (material.DoubleSided) Rlgl.EnableBackfaceCulling();

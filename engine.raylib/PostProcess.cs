@@ -3,7 +3,12 @@ using RL = Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Draws the finished frame to the window through the screen-effect shader (and the vignette).</summary>
+/// <summary>
+/// Draws the finished frame to the window: the world with the UI laid over it and the vignette, and while a
+/// screen effect runs, the effect shader instead. A software renderer runs both sides of every branch, so each
+/// way of drawing is a variant of its own, all compiled when the window opens rather than on the frame that
+/// first needs one.
+/// </summary>
 internal sealed class PostProcess : IDisposable
 {
     const string Fragment = """
@@ -25,8 +30,12 @@ internal sealed class PostProcess : IDisposable
         // The world with the UI laid over it (the UI picture holds premultiplied colour).
         vec3 frame(vec2 p)
         {
+        #ifdef NO_UI
+            return texture(texture0, p).rgb;
+        #else
             vec4 u = texture(uiTexture, p);
             return texture(texture0, p).rgb * (1.0 - u.a) + u.rgb;
+        #endif
         }
         void main()
         {
@@ -64,35 +73,41 @@ internal sealed class PostProcess : IDisposable
             vec2 d = uv - 0.5;
             float r = length(d * vec2(1.0, 0.8));
             c *= 1.0 - vignette * smoothstep(0.2, 0.7, r);
+        #ifdef EFFECTS
             c = mix(c, hitFlash.rgb, hitFlash.a * (0.3 + 0.7 * smoothstep(0.15, 0.65, r)));
             c = mix(c, colorFlash.rgb, colorFlash.a);
             if (grey > 0.5) c = vec3(dot(c, vec3(0.299, 0.587, 0.114)));
             if (uv.y < letterbox || uv.y > 1.0 - letterbox) c = vec3(0.0);
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;
 
-    // A software renderer runs both sides of every branch: the moving effects get a variant of their own,
-    // used only while one of them runs.
-    readonly Variant still, moving;
+    // Indexed by: 1 a moving effect (shake, drunk, glitch), 2 a colour effect (flashes, grey, bars), 4 no UI.
+    readonly Variant?[] variants = new Variant?[8];
 
     public PostProcess()
     {
-        still = new Variant(Fragment);
-        moving = new Variant(Fragment.Replace("#version 330", "#version 330\n#define DISTORT"));
+        for (int key = 0; key < variants.Length; key++)
+        {
+            if ((key & 1) != 0 && (key & 2) == 0) continue; // moving effects always come with the colour ones
+            string defines = ((key & 1) != 0 ? "#define DISTORT\n" : "") + ((key & 2) != 0 ? "#define EFFECTS\n" : "") + ((key & 4) != 0 ? "#define NO_UI\n" : "");
+            variants[key] = new Variant(Fragment.Replace("#version 330", "#version 330\n" + defines));
+        }
     }
 
-    /// <summary>Draws the world and UI pictures over the whole window with the effects as they stand.</summary>
-    public void Draw(RL.Texture2D frame, RL.Texture2D uiFrame, ScreenEffectState fx, int width, int height)
+    /// <summary>Draws the world and UI pictures over the whole window with the effects as they stand; without a UI picture, the world alone.</summary>
+    public void Draw(RL.Texture2D frame, RL.Texture2D? uiFrame, ScreenEffectState fx, int width, int height)
     {
         bool distort = fx.Shaking || fx.Drunk > 0f || fx.Glitching;
-        (distort ? moving : still).Draw(frame, uiFrame, fx, width, height);
+        bool effects = distort || fx.HitFlash.A > 0f || fx.ColorFlash.A > 0f || fx.BlackAndWhite || fx.LetterboxBarHeight > 0f;
+        int key = (distort ? 3 : effects ? 2 : 0) | (uiFrame is null ? 4 : 0);
+        variants[key]!.Draw(frame, uiFrame ?? frame, fx, width, height);
     }
 
     public void Dispose()
     {
-        still.Dispose();
-        moving.Dispose();
+        foreach (var v in variants) v?.Dispose();
     }
 
     sealed class Variant : IDisposable

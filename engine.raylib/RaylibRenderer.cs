@@ -6,7 +6,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a frame: every enabled camera by depth into an off-screen world picture (at the render scale),
-/// the UI into a full-size picture of its own, then both through the screen-effect shader to the window.
+/// the UI into a full-size picture of its own (kept while the UI looks the same), then both through the
+/// screen-effect shader to the window (a plain blit with the vignette while no effect runs).
 /// A camera that clears depth only (the held item) draws over the world after a depth clear.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -15,6 +16,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     PostProcess? post;
     RL.RenderTexture2D world, ui, overlay;
     int worldWidth, worldHeight, uiWidth, uiHeight;
+    bool uiValid; // the UI picture holds the UI painted last
+    readonly ScreenEffectState noEffects = new();
     readonly MeshPass meshes = new();
     readonly BillboardPass billboards = new();
     readonly FrameLighting lighting = new();
@@ -24,6 +27,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public Action? UiPainter { get; set; }
     /// <summary>When set, this frame is saved there as a PNG.</summary>
     public string? CapturePath { get; set; }
+    /// <summary>Draws the world alone, without the UI or the screen effects (benchmarks weigh the world's pass with it).</summary>
+    public bool WorldOnly { get; set; }
+    /// <summary>Frames whose UI picture was painted anew (benchmarks report it).</summary>
+    public int UiRepaints { get; private set; }
     /// <summary>Mesh draws issued in the last frame (benchmarks report it).</summary>
     public int DrawCalls { get; private set; }
 
@@ -58,21 +65,32 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
             RL.Raylib.EndTextureMode();
 
-            RL.Raylib.BeginTextureMode(ui);
-            RL.Raylib.ClearBackground(new RL.Color(0, 0, 0, 0));
-            if (UiPainter is { } paint)
+            // The UI picture is painted again only when the UI looks different; without any UI it is left out.
+            bool hasUi = UiPainter is not null && !WorldOnly, repaint = true;
+            if (hasUi && UiPainter?.Target is RaylibUiPainter painter)
             {
+                var (empty, changed) = painter.Prepare();
+                hasUi = !empty;
+                repaint = changed || !uiValid;
+            }
+            if (hasUi && repaint && UiPainter is { } paint)
+            {
+                RL.Raylib.BeginTextureMode(ui);
+                RL.Raylib.ClearBackground(new RL.Color(0, 0, 0, 0));
                 // Premultiplied: the picture's alpha is then the UI's true cover, to lay it over the world.
                 Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
                 RL.Raylib.BeginBlendMode(RL.BlendMode.CustomSeparate);
                 try { paint(); } catch (Exception e) { Log.Error($"UI painter: {e.GetType().Name}: {e.Message}"); }
                 Rlgl.DrawRenderBatchActive();
                 RL.Raylib.EndBlendMode();
+                RL.Raylib.EndTextureMode();
+                uiValid = true;
+                UiRepaints++;
             }
-            RL.Raylib.EndTextureMode();
+            if (!hasUi) uiValid = false;
 
             RL.Raylib.ClearBackground(RL.Color.Black);
-            post.Draw(world.Texture, ui.Texture, ScreenEffects.State, w, h);
+            post.Draw(world.Texture, hasUi ? ui.Texture : null, WorldOnly ? noEffects : ScreenEffects.State, w, h);
             if (CapturePath is { } path) Capture(path);
         }
         finally
@@ -114,7 +132,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             var viewProj = proj * view;
             var eye = camera.Transform.Position;
             lit!.SetFrame(lighting, viewProj, eye);
-            meshes.Draw(camera, registry, lit);
+            meshes.Draw(camera, registry, lit, lighting);
             DrawCalls += meshes.DrawCalls;
             billboards.Draw(camera, registry);
         }
@@ -149,6 +167,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             if (uiWidth > 0) RL.Raylib.UnloadRenderTexture(ui);
             ui = RL.Raylib.LoadRenderTexture(w, h);
+            uiValid = false;
             RL.Raylib.SetTextureWrap(ui.Texture, RL.TextureWrap.Clamp);
             uiWidth = w;
             uiHeight = h;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -12,6 +13,11 @@ public sealed class RaylibUiPainter : IDisposable
 {
     const int Chunk = 3 * 1024;
     readonly UiDrawList list = new();
+    // The picture painted last, to tell whether this frame's UI looks any different.
+    readonly List<UIVertex> paintedVertices = new();
+    readonly List<UiDrawBatch> paintedBatches = new();
+    float paintedHeight;
+    bool prepared;
     RaylibUiFont? font, bold;
 
     /// <summary>Supplies GPU texture ids for UI textures (sprites), uploaded top row first; without one, or for 0, textured batches draw flat.</summary>
@@ -33,15 +39,42 @@ public sealed class RaylibUiPainter : IDisposable
         }
     }
 
-    public void Paint()
+    /// <summary>
+    /// Lays out this frame's UI ahead of <see cref="Paint"/>: tells whether there is anything to draw, and
+    /// whether it differs from the picture painted last (the window then keeps that picture instead).
+    /// </summary>
+    public (bool empty, bool changed) Prepare()
     {
+        Build();
+        prepared = true;
+        bool same = Screen.Height == paintedHeight
+            && CollectionsMarshal.AsSpan(list.Batches).SequenceEqual(CollectionsMarshal.AsSpan(paintedBatches))
+            && MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(list.Vertices)).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(paintedVertices)));
+        return (list.Batches.Count == 0, !same);
+    }
+
+    void Build()
+    {
+        list.Clear();
         var ui = World.Current.FindSystem<UiSystem>();
         if (ui is null || ui.Canvases.Count == 0) return;
-        var regular = Font;
+        _ = Font;
         // A new headless world puts the fixed-width metrics back; the window's fonts win again here.
         if (UiFonts.Default != font) { UiFonts.Default = font!; UiFonts.Bold = bold!; }
         ui.BuildDrawList(list);
+    }
+
+    public void Paint()
+    {
+        if (!prepared) Build();
+        prepared = false;
+        paintedVertices.Clear();
+        paintedVertices.AddRange(list.Vertices);
+        paintedBatches.Clear();
+        paintedBatches.AddRange(list.Batches);
+        paintedHeight = Screen.Height;
         if (list.Batches.Count == 0) return;
+        var regular = Font;
         float h = Screen.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
