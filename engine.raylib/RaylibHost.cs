@@ -56,6 +56,8 @@ public sealed class RaylibHost
         if (!Raylib.IsWindowReady()) return NoDisplay("the window could not be opened (is an X11 or Wayland server with OpenGL 3.3 running?)");
 
         Current = this;
+        // Sounds made in code are made on worker threads while a level loads and plays.
+        AudioClip.MakeInBackground = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause), not to closing the window
         Raylib.SetWindowMinSize(320, 180);
         var world = World.Current;

@@ -1,40 +1,115 @@
 namespace Engine;
 
 /// <summary>
-/// A sound in memory: mono float samples in [-1, 1] at a sample rate. Made from code (see
-/// <see cref="SoundKit"/>) or loaded from a WAV file. Clips are immutable once made, so one clip can be
-/// shared by any number of sources.
+/// A sound in memory: mono samples in [-1, 1] at a sample rate, kept as 16-bit (half the memory of floats,
+/// and all a game sound needs). Made from code (see <see cref="SoundKit"/>) or loaded from a WAV file.
+/// Clips never change once made, so one clip can be shared by any number of sources; the mixer reads
+/// their samples where they are, without a copy of its own.
+/// A clip made <see cref="Later"/> is silent until its samples are ready.
 /// </summary>
 public sealed class AudioClip
 {
-    readonly float[] samples;
+    /// <summary>The step of one unit of the 16-bit samples (as in 16-bit WAV files, which thus load exactly).</summary>
+    public const float SampleUnit = 1f / 32768f;
 
-    AudioClip(string name, float[] samples, int sampleRate)
+    short[] data;
+    int sampleRate;
+    volatile bool ready;
+    string? failure;
+
+    AudioClip(string name, short[] data, int sampleRate, bool ready = true)
     {
         Name = name;
-        this.samples = samples;
-        SampleRate = sampleRate;
+        this.data = data;
+        this.sampleRate = sampleRate;
+        this.ready = ready;
     }
 
+    /// <summary>
+    /// When set (the window sets it), clips made <see cref="Later"/> are made on worker threads while the game
+    /// goes on; otherwise (tests, benchmarks) at once, in the call.
+    /// </summary>
+    public static bool MakeInBackground { get; set; }
+
     public string Name { get; }
-    public int SampleRate { get; }
-    /// <summary>The mono samples (read-only by convention: the mixer reads them while they play).</summary>
-    public float[] Samples => samples;
-    public int SampleCount => samples.Length;
+    public int SampleRate => sampleRate;
+    /// <summary>False while a clip made later is still being made: it sounds like silence until then.</summary>
+    public bool IsReady => ready;
+    /// <summary>The samples as floats: a copy, for building other sounds from this one.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            var d = Data;
+            var s = new float[d.Length];
+            for (int i = 0; i < d.Length; i++) s[i] = d[i] * SampleUnit;
+            return s;
+        }
+    }
+    /// <summary>The stored samples, read by the mixer as they play (empty until ready).</summary>
+    internal short[] Data => ready ? data : Array.Empty<short>();
+    public int SampleCount => Data.Length;
     /// <summary>Length in seconds.</summary>
-    public float Length => samples.Length / (float)SampleRate;
+    public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>
-    /// Wraps samples made in code. The array is copied so later edits cannot reach a playing sound; a NaN
-    /// or infinity from a faulty generator becomes silence instead of a blast in the speakers.
+    /// Keeps samples made in code, as 16-bit, so later edits of the array cannot reach a playing sound; a NaN
+    /// or infinity from a faulty generator becomes silence instead of a blast in the speakers, and anything
+    /// past full scale is clipped to it.
     /// </summary>
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = AudioMixer.SampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "A sample rate must be positive.");
-        var copy = (float[])samples.Clone();
-        for (int i = 0; i < copy.Length; i++) if (!float.IsFinite(copy[i])) copy[i] = 0f;
-        return new AudioClip(name ?? "clip", copy, sampleRate);
+        return new AudioClip(name ?? "clip", ToShorts(samples), sampleRate);
+    }
+
+    /// <summary>
+    /// A clip whose samples are made by <paramref name="make"/> on a worker thread (see <see cref="MakeInBackground"/>),
+    /// so that making many sounds does not hold up a level's load. Until it is ready a looping voice on it waits
+    /// silently and starts from its beginning once ready, and a one-off play of it is skipped. A maker that
+    /// fails leaves the clip silent, and the error is logged when it is first played.
+    /// </summary>
+    public static AudioClip Later(string name, Func<AudioClip> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (!MakeInBackground)
+        {
+            var made = make();
+            return new AudioClip(name, made.data, made.sampleRate);
+        }
+        var clip = new AudioClip(name, Array.Empty<short>(), AudioMixer.SampleRate, ready: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static c =>
+        {
+            try
+            {
+                var made = c.make();
+                c.clip.data = made.data;
+                c.clip.sampleRate = made.sampleRate;
+            }
+            catch (Exception e) { c.clip.failure = $"{e.GetType().Name}: {e.Message}"; }
+            finally { c.clip.ready = true; }
+        }, (clip, make), preferLocal: false);
+        return clip;
+    }
+
+    /// <summary>Logs, once, why a clip made later stayed silent (on the main thread: the log is not for workers).</summary>
+    internal void ReportFailure()
+    {
+        if (failure is null) return;
+        Log.Error($"Audio: the sound '{Name}' could not be made: {failure}");
+        failure = null;
+    }
+
+    static short[] ToShorts(float[] samples)
+    {
+        var d = new short[samples.Length];
+        for (int i = 0; i < d.Length; i++)
+        {
+            float v = samples[i];
+            d[i] = float.IsFinite(v) ? (short)Math.Clamp(MathF.Round(v * 32768f), short.MinValue, short.MaxValue) : (short)0;
+        }
+        return d;
     }
 
     /// <summary>
@@ -53,7 +128,7 @@ public sealed class AudioClip
                 Log.Error($"Audio: cannot read WAV '{path}': {error}.");
                 return null;
             }
-            return new AudioClip(name, decoded.Value.Samples, decoded.Value.SampleRate);
+            return new AudioClip(name, ToShorts(decoded.Value.Samples), decoded.Value.SampleRate);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -67,7 +142,7 @@ public sealed class AudioClip
     {
         try
         {
-            File.WriteAllBytes(path, WavCodec.Encode16(samples, SampleRate));
+            File.WriteAllBytes(path, WavCodec.Encode16(Samples, SampleRate));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -34,8 +34,17 @@ public static partial class SoundKit
     }
 
     /// <summary>A steady tone.</summary>
-    public static float[] Tone(Waveform wave, float frequency, float seconds, float amplitude = 1f, int sampleRate = Rate) =>
-        Tone(wave, _ => frequency, seconds, amplitude, sampleRate);
+    public static float[] Tone(Waveform wave, float frequency, float seconds, float amplitude = 1f, int sampleRate = Rate)
+    {
+        var s = new float[Count(seconds, sampleRate)];
+        double phase = 0, step = frequency / sampleRate;
+        for (int n = 0; n < s.Length; n++)
+        {
+            s[n] = amplitude * Wave(wave, phase);
+            phase += step;
+        }
+        return s;
+    }
 
     /// <summary>A tone whose frequency follows a function of time in seconds (vibrato, wobbles, glides of any shape).</summary>
     public static float[] Tone(Waveform wave, Func<float, float> frequencyAt, float seconds, float amplitude = 1f, int sampleRate = Rate)
@@ -59,11 +68,17 @@ public static partial class SoundKit
     {
         bool expo = exponential && fromHz > 0f && toHz > 0f;
         float ratio = expo ? toHz / fromHz : 0f;
-        return Tone(wave, t =>
+        var s = new float[Count(seconds, sampleRate)];
+        double phase = 0;
+        for (int n = 0; n < s.Length; n++)
         {
+            s[n] = amplitude * Wave(wave, phase);
+            float t = n / (float)sampleRate;
             float u = seconds > 0f ? Mathx.Clamp01(t / seconds) : 1f;
-            return expo ? fromHz * MathF.Pow(ratio, u) : fromHz + (toHz - fromHz) * u;
-        }, seconds, amplitude, sampleRate);
+            float hz = expo ? fromHz * MathF.Pow(ratio, u) : fromHz + (toHz - fromHz) * u;
+            phase += hz / sampleRate;
+        }
+        return s;
     }
 
     /// <summary>A burst of noise, its loudest sample at the amplitude.</summary>

@@ -39,18 +39,26 @@ internal sealed class Voice
     public void Mix(Span<float> stereo, int frames, double step, float left, float right)
     {
         if (Finished) return;
+        if (!Clip.IsReady) { Finished = !Loop; return; }
+        Clip.ReportFailure();
         if (fresh) { lastLeft = left; lastRight = right; fresh = false; }
         if ((left == 0f && right == 0f && lastLeft == 0f && lastRight == 0f) || stereo.IsEmpty)
         {
             Advance(step * frames);
             return;
         }
-        var s = Clip.Samples;
+        var s = Clip.Data;
         int n = s.Length;
         if (n == 0) { Finished = !Loop; return; }
         int ramp = Math.Min(RampFrames, frames);
-        float dl = (left - lastLeft) / ramp, dr = (right - lastRight) / ramp;
-        float gl = lastLeft, gr = lastRight;
+        // The 16-bit samples' scale goes into the gains.
+        const float unit = AudioClip.SampleUnit;
+        float dl = (left - lastLeft) * unit / ramp, dr = (right - lastRight) * unit / ramp;
+        float gl = lastLeft * unit, gr = lastRight * unit;
+        lastLeft = left;
+        lastRight = right;
+        left *= unit;
+        right *= unit;
         double pos = Position;
         for (int i = 0; i < frames; i++)
         {
@@ -59,7 +67,7 @@ internal sealed class Voice
             int idx = (int)pos;
             float frac = (float)(pos - idx);
             float a = s[idx];
-            float b = idx + 1 < n ? s[idx + 1] : (Loop ? s[0] : 0f);
+            float b = idx + 1 < n ? s[idx + 1] : (Loop ? s[0] : 0);
             float v = a + (b - a) * frac;
             stereo[2 * i] += v * gl;
             stereo[2 * i + 1] += v * gr;
@@ -71,15 +79,15 @@ internal sealed class Voice
             }
         }
         Position = Finished ? 0 : pos;
-        lastLeft = left;
-        lastRight = right;
     }
 
     /// <summary>Moves on without sound (muted, silent or no one listening).</summary>
     public void Advance(double samples)
     {
         if (Finished) return;
-        int n = Clip.Samples.Length;
+        // A clip still being made: a loop waits at its start, a one-off is skipped.
+        if (!Clip.IsReady) { Finished = !Loop; return; }
+        int n = Clip.Data.Length;
         double pos = Position + samples;
         if (n == 0 || pos >= n)
         {

@@ -4,7 +4,8 @@ using static Engine.SoundKit;
 namespace Game;
 
 /// <summary>
-/// Every effect and music track of the game, made with the sound kit once per run. The effect list is
+/// Every effect and music track of the game, made with the sound kit once per run (in the window, on
+/// worker threads while the level loads and plays). The effect list is
 /// indexed by the sound manager's slot numbers; the music list by track number.
 /// </summary>
 public static class GameSounds
@@ -19,34 +20,36 @@ public static class GameSounds
     public static List<AudioClip> Music() => music ??= MakeMusic();
 
     /// <summary>A club swishing through the air; played as a one-shot, it has no slot of its own.</summary>
-    public static AudioClip Lempar() => throwing ??= ToClip("lempar", Normalize(Shaped(
+    public static AudioClip Lempar() => throwing ??= Made("lempar", () => Normalize(Shaped(
         LowPass(Noise(NoiseColor.White, 0.35f, 51), 1800f), 0.12f, 0.22f), 0.7f));
 
     static List<AudioClip> MakeEffects() =>
     [
-        Named("pilih", Click()),
-        Named("ambil", Chime()),
-        Named("terbakar", Crackle(1.1f, 3)),
-        Named("koin", CoinJingle(2)),
-        ToClip("zoom_masuk", Shaped(Sweep(Waveform.Triangle, 300, 900, 0.22f, 0.5f), 0.01f, 0.2f)),
-        ToClip("zoom_keluar", Shaped(Sweep(Waveform.Triangle, 900, 300, 0.22f, 0.5f), 0.01f, 0.2f)),
-        ToClip("pungut", PickUp()),
-        Named("penampakan", Sting(4)),
-        ToClip("mode", Gong()),
-        Named("kejutan", Scream(0.8f, 5)),
-        ToClip("hancur", Break()),
-        ToClip("beli", Register()),
-        ToClip("beli_paduan", Choir()),
-        ToClip("koin_kurang", Denied()),
+        Made("pilih", () => Click()),
+        Made("ambil", () => Chime()),
+        Made("terbakar", () => Crackle(1.1f, 3)),
+        Made("koin", () => CoinJingle(2)),
+        Made("zoom_masuk", () => Shaped(Sweep(Waveform.Triangle, 300, 900, 0.22f, 0.5f), 0.01f, 0.2f)),
+        Made("zoom_keluar", () => Shaped(Sweep(Waveform.Triangle, 900, 300, 0.22f, 0.5f), 0.01f, 0.2f)),
+        Made("pungut", () => PickUp()),
+        Made("penampakan", () => Sting(4)),
+        Made("mode", () => Gong()),
+        Made("kejutan", () => Scream(0.8f, 5)),
+        Made("hancur", () => Break()),
+        Made("beli", () => Register()),
+        Made("beli_paduan", () => Choir()),
+        Made("koin_kurang", () => Denied()),
     ];
 
     static List<AudioClip> MakeMusic() =>
     [
-        Named("musik_menu", MusicLoop(4, 60f, 7)),
-        ToClip("musik_rumah", HouseLoop()),
+        Made("musik_menu", () => MusicLoop(4, 60f, 7)),
+        Made("musik_rumah", () => HouseLoop()),
     ];
 
-    static AudioClip Named(string name, AudioClip clip) => ToClip(name, clip.Samples, clip.SampleRate);
+    // Made on a worker while the level loads and plays (silent until ready): see AudioClip.Later.
+    static AudioClip Made(string name, Func<AudioClip> make) => AudioClip.Later(name, make);
+    static AudioClip Made(string name, Func<float[]> make) => AudioClip.Later(name, () => ToClip(name, make()));
 
     static float[] Shaped(float[] s, float attack, float release) => Envelope(s, Engine.Envelope.AttackRelease(attack, release));
 

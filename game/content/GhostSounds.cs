@@ -4,7 +4,8 @@ using static Engine.SoundKit;
 namespace Game;
 
 /// <summary>
-/// The voices of the ghosts, made with the sound kit the first time each is needed and kept for the run:
+/// The voices of the ghosts, made with the sound kit the first time each is needed (in the window, on a
+/// worker thread, silent until ready) and kept for the run:
 /// a scream and an ambient loop per ghost (indexed like the ghost list), the sound of a ghost struck by a
 /// club and of a ghost fading away.
 /// </summary>
@@ -17,23 +18,23 @@ public static class GhostSounds
     public static AudioClip Scream(int ghost)
     {
         int i = Index(ghost);
-        return screams[i] ??= MakeScream(i, GhostList.Get(i));
+        return screams[i] ??= AudioClip.Later("jeritan_" + i, () => MakeScream(i, GhostList.Get(i)));
     }
 
     public static AudioClip Ambient(int ghost)
     {
         int i = Index(ghost);
-        return ambients[i] ??= MakeAmbient(i, GhostList.Get(i));
+        return ambients[i] ??= AudioClip.Later("suasana_" + i, () => MakeAmbient(i, GhostList.Get(i)));
     }
 
     /// <summary>A club striking a ghost: a crack and a wail torn away.</summary>
-    public static AudioClip Hit() => hit ??= ToClip("hantu_terpukul", Normalize(Reverb(Mix(
+    public static AudioClip Hit() => hit ??= AudioClip.Later("hantu_terpukul", () => ToClip("hantu_terpukul", Normalize(Reverb(Mix(
         Envelope(HighPass(Noise(NoiseColor.White, 0.12f, 71), 900f), Engine.Envelope.AttackRelease(0.001f, 0.11f)),
         Gain(Speed(SoundKit.Scream(0.9f, 72).Samples, 0.7f), 0.6f),
-        Gain(Whoosh(1.1f, 73).Samples, 0.7f)), 0.7f, 0.3f, 1f), 0.85f));
+        Gain(Whoosh(1.1f, 73).Samples, 0.7f)), 0.7f, 0.3f, 1f), 0.85f)));
 
     /// <summary>A ghost fading from sight: a breath of air drawn backwards.</summary>
-    public static AudioClip Vanish() => vanish ??= ToClip("hantu_hilang", Normalize(Reverse(Whoosh(0.9f, 81).Samples), 0.6f));
+    public static AudioClip Vanish() => vanish ??= AudioClip.Later("hantu_hilang", () => ToClip("hantu_hilang", Normalize(Reverse(Whoosh(0.9f, 81).Samples), 0.6f)));
 
     static int Index(int ghost) => ghost >= 0 && ghost < GhostList.Count ? ghost : 0;
 

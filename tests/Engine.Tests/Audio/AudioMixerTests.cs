@@ -71,6 +71,9 @@ public class AudioMixerTests
         Assert.Equal(0.05f + 735f / 44100f, once.Time, 4);
     }
 
+    /// <summary>Clips keep 16-bit samples: a mixed value is within half a step of one, well under one sample of the ramps.</summary>
+    const float Stored16Bit = 2e-5f;
+
     [Theory]
     [InlineData(1f, AudioMixer.SampleRate, 1.0)]
     [InlineData(2f, AudioMixer.SampleRate, 2.0)]
@@ -90,7 +93,7 @@ public class AudioMixerTests
         for (int k = 0; k < FrameSamples; k += 49)
         {
             double at = k * samplesPerFrame;
-            Assert.Equal((float)(0.5 * at / count), mixed[2 * k], 4);
+            Assert.Equal((float)(0.5 * at / count), mixed[2 * k], Stored16Bit);
         }
         Assert.Equal((float)(FrameSamples * samplesPerFrame / clipRate), source.Time, 4);
     }
@@ -104,7 +107,7 @@ public class AudioMixerTests
         source.PlayOneShot(Ramp(8000), 1f, pitchScale: 0.5f);
         host.Step();
         var mixed = Drain(host);
-        Assert.Equal(0.5f * 700 / 8000, mixed[2 * 700], 4);   // read at speed 1
+        Assert.Equal(0.5f * 700 / 8000, mixed[2 * 700], Stored16Bit);   // read at speed 1
     }
 
     [Fact]

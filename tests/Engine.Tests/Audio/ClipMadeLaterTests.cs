@@ -1,0 +1,73 @@
+using Engine;
+using static Engine.Tests.Sound.AudioFixture;
+
+namespace Engine.Tests.Sound;
+
+/// <summary>A clip made on a worker thread: silent until it is ready, then it plays as if it had always been there.</summary>
+public class ClipMadeLaterTests
+{
+    static AudioClip MadeWhenReleased(ManualResetEventSlim release, Func<AudioClip> make)
+    {
+        AudioClip.MakeInBackground = true;
+        try { return AudioClip.Later("later", () => { release.Wait(TimeSpan.FromSeconds(10)); return make(); }); }
+        finally { AudioClip.MakeInBackground = false; }
+    }
+
+    static void WaitReady(AudioClip clip)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!clip.IsReady && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.True(clip.IsReady, "the worker never finished the clip");
+    }
+
+    [Fact]
+    public void ALoopWaitsSilentlyAndStartsFromItsBeginningWhileAOneShotIsSkipped()
+    {
+        using var host = new HeadlessHost();
+        using var release = new ManualResetEventSlim();
+        var clip = MadeWhenReleased(release, () => Ramp(8000));
+        var loop = Source(host, clip);
+        loop.Loop = true;
+        loop.Play();
+        var shots = Source(host);
+        shots.PlayOneShot(clip);
+        host.Step(3);
+        Assert.False(clip.IsReady);
+        Assert.Equal(0f, Peak(Drain(host)));
+        Assert.Equal(0, shots.OneShotCount);
+
+        release.Set();
+        WaitReady(clip);
+        host.Step();
+        var mixed = Drain(host);
+        // The ramp from its first sample: the loop did not run on while it waited.
+        Assert.Equal(0f, mixed[0], 4);
+        Assert.Equal(0.5f * 100 / 8000, mixed[200], 4);
+        Assert.True(loop.IsPlaying);
+    }
+
+    [Fact]
+    public void AFailedMakerLeavesTheClipSilentAndSaysSoOnceWhenPlayed()
+    {
+        using var host = new HeadlessHost();
+        using var release = new ManualResetEventSlim(true);
+        var clip = MadeWhenReleased(release, () => throw new InvalidOperationException("no such sound"));
+        WaitReady(clip);
+        var source = Source(host, clip);
+        source.Loop = true;
+        source.Play();
+        host.Step(3);
+        Assert.Equal(0f, Peak(Drain(host)));
+        Assert.Equal(0, clip.SampleCount);
+        Assert.Equal(1, Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text.Contains("'later' could not be made: InvalidOperationException: no such sound")));
+    }
+
+    [Fact]
+    public void WithoutTheBackgroundTheClipIsMadeInTheCall()
+    {
+        var clip = AudioClip.Later("now", () => Constant(0.25f, 0.1f));
+        Assert.True(clip.IsReady);
+        Assert.Equal("now", clip.Name);
+        Assert.Equal(0.25f, clip.Samples[10]);
+    }
+}
