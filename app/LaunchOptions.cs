@@ -7,6 +7,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
     public string? Effect { get; private set; }
+    /// <summary>The scene to open instead of the first one (checked once the scenes are registered).</summary>
+    public string? Scene { get; private set; }
     /// <summary>Window size in pixels (0 keeps the default 1280x720).</summary>
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -29,6 +31,7 @@ public sealed class LaunchOptions
                     else o.Frames = n;
                     break;
                 case "--effect": o.Effect = Next() ?? Fail(o, "--effect needs a name"); break;
+                case "--scene": o.Scene = Next() ?? Fail(o, "--scene needs a scene name"); break;
                 case "--render-scale":
                     if (float.TryParse(Next(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float scale) && scale >= 0.25f && scale <= 1f) o.RenderScale = scale;
                     else Fail(o, "--render-scale needs a number from 0.25 to 1");
@@ -38,7 +41,7 @@ public sealed class LaunchOptions
                     if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 180) { o.Width = w; o.Height = h; }
                     else Fail(o, "--size needs WIDTHxHEIGHT, at least 320x180");
                     break;
-                default: Fail(o, $"Unknown option '{args[i]}'. Options: --sample, --screenshot PATH, --frames N, --effect NAME, --size WxH, --render-scale S"); break;
+                default: Fail(o, $"Unknown option '{args[i]}'. Options: --sample, --scene NAME, --screenshot PATH, --frames N, --effect NAME, --size WxH, --render-scale S"); break;
             }
         }
         if (o.ScreenshotPath is not null && o.Frames == 0) o.Frames = 30;

@@ -18,5 +18,6 @@ public static class GameLauncher
         // The leaderboards screen names each board by its map, mode and difficulty.
         Services.LeaderboardScreen.BoardTitles = Enum.GetNames<LeaderboardNames>();
         SceneManager.Register(GameLevel.SceneName, GameLevel.Build);
+        SceneManager.Register(LatihanLevel.SceneName, LatihanLevel.Build);
     }
 }

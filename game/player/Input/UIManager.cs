@@ -12,8 +12,8 @@ public sealed class UIManager : Behaviour
     /// <summary>The held item's information panel (no held items in this game yet).</summary>
     public SceneObject? FPItemInfoUI;
     public Joystick? joystick;
-    /// <summary>The inventory panel (no inventory in this game yet).</summary>
-    public SceneObject? inventoryDisplay;
+    /// <summary>The inventory panel (the practice range has one).</summary>
+    public InventoryDisplay? inventoryDisplay;
     public SceneObject? interactUI;
     public Text? interctInfoText;
     public SceneObject? fireButton;

@@ -17,6 +17,7 @@ public static class WindowScripts
         ["ghost-jumpscares"] = Ghost.GhostWindowTests.JumpScareScript,
         ["reward-round"] = Rewards.ScriptedRoundTests.RewardRoundScript,
         ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
+        ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

@@ -1,0 +1,3 @@
+namespace Game;
+
+public enum EquipementType { weapon = 0, armor = 1, basic = 2 }

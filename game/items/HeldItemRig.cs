@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Puts the held items into a player rig: under the main camera the item head-bob object, under it the
+/// holder tagged "ItemManager" with one child per held item (child index = the item's FPItemIndex), each
+/// with its sway child and model on the layer "FPS Arms", which only the held-item camera draws.
+/// </summary>
+public static class HeldItemRig
+{
+    public const int FpsArmsLayer = 21;
+
+    /// <summary>What a built rig hands back to the level.</summary>
+    public sealed record Parts(ItemManager Holder, Camera HeldCamera, CameraRayCast Ray, FirstPersonItemHeadbob Headbob);
+
+    public static Parts Build(SceneObject player, ItemCatalog catalog, InventoryObject inventory, int? held = null)
+    {
+        Layers.SetName(FpsArmsLayer, FirstPersonAim.FpsArmsLayerName);
+        var camera = PlayerRig.CameraOf(player)!;
+        // With held items the sights narrow the view: the zoom, which holds the lens at its own angle, is put away.
+        var zoom = player.GetComponent<PlayerRigParts>()!.zoom;
+        if (zoom != null) zoom.SceneObject.SetActive(false);
+        var mainCam = camera.SceneObject.GetComponent<Camera>()!;
+        mainCam.CullingMask &= ~(1 << FpsArmsLayer);
+
+        var ray = camera.SceneObject.AddComponent<CameraRayCast>();
+        ray.raycastIgnoredLayers = (1 << PlayerRig.PlayerLayer) | (1 << FpsArmsLayer);
+
+        var heldCamObj = new SceneObject("HeldItemCamera", camera.SceneObject);
+        var heldCam = heldCamObj.AddComponent<Camera>();
+        heldCam.Depth = 1f;
+        heldCam.ClearFlags = CameraClear.DepthOnly;
+        heldCam.CullingMask = 1 << FpsArmsLayer;
+        heldCam.FieldOfView = 55f;
+        heldCam.NearClip = 0.02f;
+        heldCam.FarClip = 5f;
+
+        var bobObj = new SceneObject("ItemHeadbob", BobParent(camera).SceneObject) { Layer = FpsArmsLayer };
+        bobObj.AddComponent<Animator>().Controller = HeadbobController();
+        var bob = bobObj.AddComponent<FirstPersonItemHeadbob>();
+
+        var holderObj = new SceneObject("ItemManager", bobObj) { Tag = ItemManager.HolderTag, Layer = FpsArmsLayer };
+        var holder = holderObj.AddComponent<ItemManager>();
+        holder.secondaryCamera = heldCam;
+        holder.audioSource = holderObj.AddComponent<AudioSource>();
+        holder.itemSwitchAnimation = SwitchDip();
+        holder.switchThreshhold = 0.5f;
+
+        Gun(holderObj, catalog.Pistol, catalog, inventory, rest: new(0.15f, -0.14f, 0.46f), aim: new(0f, -0.057f, 0.44f), aimFov: 42f);
+        Gun(holderObj, catalog.Rifle, catalog, inventory, rest: new(0.17f, -0.16f, 0.42f), aim: new(0f, -0.068f, 0.16f), aimFov: 30f);
+        Melee(holderObj, catalog.Golok, catalog, inventory);
+        for (int i = 0; i < holderObj.Transform.ChildCount; i++)
+            holderObj.Transform.GetChild(i).SceneObject.SetActive(i == held);
+        return new Parts(holder, heldCam, ray, bob);
+    }
+
+    /// <summary>The camera's own head-bob object where the rig has one, so the items bob with the view.</summary>
+    static Transform BobParent(Transform camera)
+    {
+        var bob = camera.Find("CameraHeadbob");
+        return bob != null ? bob : camera;
+    }
+
+    static SceneObject Item(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, out SceneObject sway)
+    {
+        var obj = new SceneObject(weapon.itemName, holder) { Layer = FpsArmsLayer };
+        obj.Transform.LocalPosition = rest;
+        var settings = obj.AddComponent<ItemSettings>();
+        settings.item = weapon;
+        settings.playerInventory = inventory;
+        sway = new SceneObject("Sway", obj) { Layer = FpsArmsLayer };
+        sway.AddComponent<FirstPersonSway>();
+        catalog.ModelOf(weapon).Build(sway, FpsArmsLayer);
+        return obj;
+    }
+
+    static SceneObject Gun(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, Vector3 aim, float aimFov)
+    {
+        var obj = Item(holder, weapon, catalog, inventory, rest, out _);
+        var a = obj.AddComponent<FirstPersonAim>();
+        a.aimPosition = aim;
+        a.aimFieldOfView = aimFov;
+        a.aimTransitionDuration = 0.3f;
+        a.aimSensitivityMultiplier = 0.55f;
+        return obj;
+    }
+
+    static SceneObject Melee(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory)
+    {
+        var obj = Item(holder, weapon, catalog, inventory, new(0.2f, -0.2f, 0.4f), out var sway);
+        // Held edge-forward and a little raised, as a blade is carried.
+        sway.Transform.GetChild(0).LocalRotation = Mathx.Euler(-20f, -8f, 10f);
+        return obj;
+    }
+
+    /// <summary>The holder's dip: down to the full angle and back up in 0.4 s; the new item shows half-way.</summary>
+    public static AnimationCurve SwitchDip() => new(new Keyframe(0f, 0f), new Keyframe(0.2f, 1f), new Keyframe(0.4f, 0f));
+
+    /// <summary>The item head-bob's states: rest, a jump bob (a lift then a drop) and a landing bob (a drop).</summary>
+    public static AnimatorController HeadbobController()
+    {
+        var c = new AnimatorController();
+        c.AddParameter(FirstPersonItemHeadbob.StateParameter);
+        c.AddState("Idle", new AnimationClip("Idle", loop: true));
+        var jump = new AnimationClip("Jump");
+        jump.SetCurve("", AnimatedProperty.PositionY, Curve((0f, 0f), (0.12f, 0.025f), (0.45f, -0.02f), (0.6f, 0f)));
+        jump.SetCurve("", AnimatedProperty.RotationX, Curve((0f, 0f), (0.12f, -3f), (0.45f, 2f), (0.6f, 0f)));
+        c.AddState("Jump", jump);
+        var land = new AnimationClip("Land");
+        land.SetCurve("", AnimatedProperty.PositionY, Curve((0f, 0f), (0.08f, -0.05f), (0.35f, 0f)));
+        land.SetCurve("", AnimatedProperty.RotationX, Curve((0f, 0f), (0.08f, 4f), (0.35f, 0f)));
+        c.AddState("Land", land);
+        c.DefaultState = "Idle";
+        string p = FirstPersonItemHeadbob.StateParameter;
+        c.AddTransition(AnimatorController.AnyState, "Jump", [AnimatorCondition.Equal(p, FirstPersonItemHeadbob.JumpState)], 0.05f);
+        c.AddTransition(AnimatorController.AnyState, "Land", [AnimatorCondition.Equal(p, FirstPersonItemHeadbob.LandState)], 0.05f);
+        c.AddTransition(AnimatorController.AnyState, "Idle", [AnimatorCondition.Equal(p, FirstPersonItemHeadbob.Rest)], 0.15f);
+        return c;
+    }
+
+    static AnimationCurve Curve(params (float t, float v)[] keys)
+    {
+        var curve = new AnimationCurve();
+        foreach (var (t, v) in keys) curve.AddKey(t, v);
+        return curve;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>Something weapons can hurt.</summary>
+public interface IDamageable
+{
+    void Damage(int value);
+}

@@ -1,0 +1,3 @@
+namespace Game;
+
+public enum WeaponType { fireArm = 0, melee = 1, throwable = 2 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The practice range, scene "Latihan": the yard and its warehouse, the player with the held items
+/// (the pistol in hand), the player's inventory and its panel. Its inventory is made anew each time the
+/// scene is built, so nothing picked up survives a restart.
+/// </summary>
+public static class LatihanLevel
+{
+    public const string SceneName = "Latihan";
+    public static readonly Vector3 PlayerStart = new(7.5f, 0f, -9.6f);
+
+    public static void Build()
+    {
+        LatihanYard.Atmosphere();
+        SoundManagerObject.Create(GameSounds.MusikMenu);
+        LatihanYard.Build();
+
+        var player = PlayerRig.Build(PlayerStart, 0f);
+        var parts = player.GetComponent<PlayerRigParts>()!;
+        // Aiming down the sights is the right mouse button here.
+        parts.inputManager!.mouseCameraInput!.ADS = ActionKey.Mouse(1);
+        var camera = parts.camera!.SceneObject.GetComponent<Camera>()!;
+        camera.BackgroundColor = new Color(0.56f, 0.62f, 0.7f);
+        camera.FarClip = 120f;
+        // Daylight: the torch stays in the pocket.
+        var torch = parts.camera.Find("Torch");
+        if (torch != null) torch.SceneObject.SetActive(false);
+
+        var catalog = new ItemCatalog();
+        var inventory = StartingInventory(catalog);
+        HeldItemRig.Build(player, catalog, inventory, held: ItemCatalog.PistolIndex);
+
+        var ui = parts.controlsCanvas!.GetComponent<UIManager>()!;
+        InventoryPanel.Build(inventory, ui);
+        HeldItemControls.Draw(ui);
+        Hint(parts.controlsCanvas!);
+    }
+
+    /// <summary>What the player carries into the range.</summary>
+    public static InventoryObject StartingInventory(ItemCatalog catalog)
+    {
+        var inventory = new InventoryObject();
+        inventory.AddItem(catalog.Pistol, 1);
+        inventory.AddItem(catalog.PistolAmmo, 36);
+        inventory.AddItem(catalog.Rifle, 1);
+        inventory.AddItem(catalog.RifleAmmo, 60);
+        inventory.AddItem(catalog.Golok, 1);
+        inventory.AddItem(catalog.Bandage, 2);
+        inventory.AddItem(catalog.Key, 1);
+        return inventory;
+    }
+
+    static void Hint(SceneObject canvas)
+    {
+        var hint = UiFactory.Text(canvas.GetComponent<RectTransform>()!, Localization.Get("Petunjuk Latihan"), 24, TextAlign.MiddleCenter, new Color(0.95f, 0.93f, 0.88f, 0.85f), "PetunjukLatihan");
+        hint.RectTransform.Place(UiAnchor.Top, new Vector2(0, -40), new Vector2(1800, 40));
+        hint.SceneObject.AddComponent<UiShadow>();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+using Game;
+using Game.Tests.Player;
+
+namespace Game.Tests.Items;
+
+/// <summary>The player on a floor with the range's held items (the pistol in hand) and its inventory panel.</summary>
+public class HeldItemsFixture : IDisposable
+{
+    protected readonly HeadlessHost host = GameTestHost.Create();
+    protected ItemCatalog catalog = null!;
+    protected InventoryObject inventory = null!;
+    protected ItemManager holder = null!;
+    protected InputManager hub = null!;
+    protected CameraLook look = null!;
+    protected FieldOfView fov = null!;
+    protected UIManager ui = null!;
+    protected InventoryDisplay panel = null!;
+    protected FirstPersonItemHeadbob bob = null!;
+    protected PlayerController motor = null!;
+
+    protected HeldItemsFixture(Action<ItemManager>? tune = null, int? held = ItemCatalog.PistolIndex)
+    {
+        InputSelector.SettedInput = InputMode.MouseAndKeyboard;
+        catalog = new ItemCatalog();
+        inventory = new InventoryObject();
+        inventory.AddItem(catalog.Pistol, 1);
+        inventory.AddItem(catalog.PistolAmmo, 30);
+        host.Build(() =>
+        {
+            Level.Floor();
+            var player = PlayerRig.Build(Vector3.Zero);
+            var parts = HeldItemRig.Build(player, catalog, inventory, held);
+            tune?.Invoke(parts.Holder);
+            ui = player.GetComponent<PlayerRigParts>()!.controlsCanvas!.GetComponent<UIManager>()!;
+            InventoryPanel.Build(inventory, ui);
+        });
+        holder = SceneObject.FindWithTag(ItemManager.HolderTag)!.GetComponent<ItemManager>()!;
+        motor = PlayerController.Instance!;
+        hub = motor.inputManager!;
+        look = Camera.Main!.GetComponent<CameraLook>()!;
+        fov = Camera.Main!.GetComponent<FieldOfView>()!;
+        panel = ui.inventoryDisplay!;
+        bob = holder.firstPersonItemHeadbob!;
+        host.Step(2);
+    }
+
+    protected SceneObject Item(int index) => holder.items[index];
+    protected FirstPersonAim Aim(int index) => Item(index).GetComponent<FirstPersonAim>()!;
+    protected int ActiveItems => holder.items.Count(i => i.ActiveSelf);
+
+    public void Dispose() => host.Dispose();
+}
