@@ -32,7 +32,8 @@ public static class LatihanLevel
 
         var catalog = new ItemCatalog();
         var inventory = StartingInventory(catalog);
-        HeldItemRig.Build(player, catalog, inventory, held: ItemCatalog.PistolIndex);
+        var held = HeldItemRig.Build(player, catalog, inventory, held: ItemCatalog.PistolIndex);
+        Scope(held.Holder.Transform.GetChild(ItemCatalog.RifleIndex).SceneObject.GetComponent<FirstPersonAim>()!);
 
         var ui = parts.controlsCanvas!.GetComponent<UIManager>()!;
         InventoryPanel.Build(inventory, ui);
@@ -52,6 +53,24 @@ public static class LatihanLevel
         inventory.AddItem(catalog.Bandage, 2);
         inventory.AddItem(catalog.Key, 1);
         return inventory;
+    }
+
+    /// <summary>The rifle's scope picture: black all round a round window, with thin cross hairs.</summary>
+    static void Scope(FirstPersonAim rifle)
+    {
+        var canvas = UiFactory.Canvas("ScopeCanvas", sortOrder: 5);
+        var surround = UiFactory.Container(canvas, "Scope");
+        var cut = surround.SceneObject.AddComponent<CutoutMaskUI>();
+        cut.Color = new Color(0.01f, 0.01f, 0.01f, 1f);
+        cut.maskSize = new Vector2(860, 860);
+        cut.RaycastTarget = false;
+        var ink = new Color(0.02f, 0.02f, 0.02f, 0.9f);
+        UiFactory.Image(surround, ink, new Vector2(860, 3), "GarisDatar").RaycastTarget = false;
+        UiFactory.Image(surround, ink, new Vector2(3, 860), "GarisTegak").RaycastTarget = false;
+        surround.SceneObject.SetActive(false);
+        var view = canvas.SceneObject.AddComponent<ScopeView>();
+        view.aim = rifle;
+        view.overlay = surround.SceneObject;
     }
 
     static void Hint(SceneObject canvas)
