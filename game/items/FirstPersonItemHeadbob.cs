@@ -40,8 +40,7 @@ public sealed class FirstPersonItemHeadbob : Behaviour
         _anim = GetComponent<Animator>();
         GetAnimationClipsLenght(_anim!);
         _playerController.collisions!.OnLand += PlayLandingHeadbob;
-        // The jump bob is bound to the player's jump event where the player can jump:
-        // _playerController.jumping.OnJump += PlayJumpHeadbob;
+        _playerController.jumping!.OnJump += PlayJumpHeadbob;
     }
 
     void GetAnimationClipsLenght(Animator animator)

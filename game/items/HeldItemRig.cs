@@ -37,7 +37,8 @@ public static class HeldItemRig
         heldCam.NearClip = 0.02f;
         heldCam.FarClip = 5f;
 
-        var bobObj = new SceneObject("ItemHeadbob", BobParent(camera).SceneObject) { Layer = FpsArmsLayer };
+        // The camera already bobs with the gait (its head-bob object is its parent): the items ride with it.
+        var bobObj = new SceneObject("ItemHeadbob", camera.SceneObject) { Layer = FpsArmsLayer };
         bobObj.AddComponent<Animator>().Controller = HeadbobController();
         var bob = bobObj.AddComponent<FirstPersonItemHeadbob>();
 
@@ -54,13 +55,6 @@ public static class HeldItemRig
         for (int i = 0; i < holderObj.Transform.ChildCount; i++)
             holderObj.Transform.GetChild(i).SceneObject.SetActive(i == held);
         return new Parts(holder, heldCam, ray, bob);
-    }
-
-    /// <summary>The camera's own head-bob object where the rig has one, so the items bob with the view.</summary>
-    static Transform BobParent(Transform camera)
-    {
-        var bob = camera.Find("CameraHeadbob");
-        return bob != null ? bob : camera;
     }
 
     static SceneObject Item(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, out SceneObject sway)

@@ -26,10 +26,13 @@ public class ItemHeadbobTests : HeldItemsFixture
     }
 
     [Fact]
-    public void A_landing_during_the_jump_bob_wins_and_aiming_holds_rest()
+    public void A_jump_plays_the_jump_bob_a_landing_during_it_wins_and_aiming_holds_rest()
     {
-        bob.PlayJumpHeadbob();
+        host.Step(30);
+        hub.JumpInputDown();
         host.Step(2);
+        hub.JumpInputUp();
+        Assert.True(bob.JumpBobPlaying);
         Assert.Equal(FirstPersonItemHeadbob.JumpState, State);
         bob.PlayLandingHeadbob();
         host.Step(1);
