@@ -34,6 +34,7 @@ public static class JumpScareRig
             face.SetActive(false);
             faces[i] = face;
         }
+        FaceCamera(camera, root);
         root.SetActive(false);
 
         var scare = new SceneObject("JumpScare").AddComponent<v_SystemJumpScare>();
@@ -48,6 +49,33 @@ public static class JumpScareRig
         if (hitOff != null) hitOff.Bind(rim, () => rim.SceneObject.SetActive(false));
         else Log.Error("Hub tanpa Ui_HitOff: bingkai merah jump scare tidak akan hilang");
         return scare;
+    }
+
+    /// <summary>
+    /// The faces draw through a camera of their own over the finished world, its depth cleared first:
+    /// caught with the back to a wall or the nose in a wardrobe, the face still fills the view instead
+    /// of being cut by whatever stands closer than it. The world's camera no longer draws them.
+    /// </summary>
+    static void FaceCamera(Transform eye, SceneObject root)
+    {
+        OnLayer(root.Transform, GameLayers.JumpScare);
+        var world = eye.SceneObject.GetComponent<Camera>();
+        if (world != null) world.CullingMask &= ~(1 << GameLayers.JumpScare);
+        var cam = new SceneObject("JumpScareCamera", root).AddComponent<Camera>();
+        cam.Depth = 20f; // over the world and over any stage camera
+        cam.ClearFlags = CameraClear.DepthOnly;
+        cam.CullingMask = 1 << GameLayers.JumpScare;
+        // The faces are made to fill a 60° view; a zoomed world view must not make them bigger.
+        cam.FieldOfView = 60f;
+        cam.NearClip = 0.05f;
+        cam.FarClip = 5f;
+        cam.SceneObject.AddComponent<JumpScareCamera>().Eye = eye;
+    }
+
+    static void OnLayer(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++) OnLayer(t.GetChild(i), layer);
     }
 
     /// <summary>A screen-filling red that is clear in the middle and dense at the edges, hidden until a scare.</summary>

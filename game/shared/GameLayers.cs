@@ -14,6 +14,8 @@ public static class GameLayers
     public const int Throwable = 14;
     /// <summary>Thrown objects lying on the ground.</summary>
     public const int ThrowableOnGround = v_CheckKenaTanah.LayerDiTanah;
+    /// <summary>The jump scare's faces, drawn by their own camera over the world.</summary>
+    public const int JumpScare = 15;
 
     public static void Name()
     {
@@ -22,5 +24,6 @@ public static class GameLayers
         Layers.SetName(Musuh, "Musuh");
         Layers.SetName(Throwable, "Senjata");
         Layers.SetName(ThrowableOnGround, "SenjataDiTanah");
+        Layers.SetName(JumpScare, "JumpScare");
     }
 }

@@ -34,6 +34,47 @@ public class GhostWindowTests
             Assert.True(new FileInfo(WindowScripts.Shot($"jumpscare-{i}.png")).Length > 1000, $"jumpscare-{i}.png");
     }
 
+    [WindowFact]
+    public void The_scare_face_fills_the_view_with_the_player_pressed_against_a_wardrobe()
+    {
+        var r = WindowChild.Run("jumpscare-wardrobe");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Flag("pressed"), "the player did not reach the wardrobe: " + r["gap"]);
+        var before = LoadPicture(WindowScripts.Shot("jumpscare-wardrobe-before.png"));
+        var peak = LoadPicture(WindowScripts.Shot("jumpscare-wardrobe.png"));
+        // Over the middle of the view the face replaced the wardrobe's front: most pixels changed.
+        float changed = ChangedShare(before, peak);
+        Assert.True(changed > 0.6f, $"only {changed:P0} of the middle of the view shows the face");
+    }
+
+    static unsafe (int W, int H, Raylib_cs.Color[] Px) LoadPicture(string path)
+    {
+        var image = Raylib_cs.Raylib.LoadImage(path);
+        Assert.True(image.Width > 0, "cannot read " + path);
+        var colors = Raylib_cs.Raylib.LoadImageColors(image);
+        var px = new Raylib_cs.Color[image.Width * image.Height];
+        for (int i = 0; i < px.Length; i++) px[i] = colors[i];
+        var result = (image.Width, image.Height, px);
+        Raylib_cs.Raylib.UnloadImageColors(colors);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return result;
+    }
+
+    /// <summary>The share of pixels in the middle third of the view that differ clearly between two pictures.</summary>
+    static float ChangedShare((int W, int H, Raylib_cs.Color[] Px) a, (int W, int H, Raylib_cs.Color[] Px) b)
+    {
+        int changed = 0, all = 0;
+        for (int y = a.H / 3; y < a.H * 2 / 3; y++)
+            for (int x = a.W / 3; x < a.W * 2 / 3; x++)
+            {
+                var p = a.Px[y * a.W + x];
+                var q = b.Px[y * b.W + x];
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 24) changed++;
+                all++;
+            }
+        return (float)changed / all;
+    }
+
     static void Prepare()
     {
         Services.Adverts = new FakeAdverts();
@@ -93,6 +134,50 @@ public class GhostWindowTests
         int exit = run.Run(GameLauncher.FirstScene, 172);
         facts["lineup"] = lineup.ToString();
         return exit;
+    }
+
+    /// <summary>
+    /// The player walks into the bedroom wardrobe and stays pressed against it; the scare comes there.
+    /// Both pictures are taken without the flash and the shake, so that they differ only by the face.
+    /// </summary>
+    internal static int WardrobeScript(HeadlessHost host, Dictionary<string, string> facts)
+    {
+        Prepare();
+        var player = () => SceneObject.FindWithTag("Player")!;
+        var wardrobe = () => SceneObject.Find("Lemari")!;
+        void Plain()
+        {
+            ScreenEffects.Clear();
+            var rim = SceneObject.Find("BingkaiMerah");
+            if (rim != null) rim.SetActive(false);
+        }
+        var run = new ScriptedWindowRun(host)
+            .At(60, _ =>
+            {
+                // The look stays on (the view follows the body), only turned to face the wardrobe.
+                var camera = PlayerRig.CameraOf(player())!;
+                camera.SceneObject.GetComponent<AimAssist>()!.Enabled = false;
+                var w = wardrobe().Transform.Position;
+                player().Transform.Position = new Vector3(w.X, PlayerRig.CapsuleHeight * 0.5f + PlayerRig.SkinWidth, w.Z - 1.4f);
+                player().Transform.Rotation = Quaternion.Identity;
+                camera.Root.Rotation = Quaternion.Identity;
+                v_SystemPlayer.instance!.DataDarah = 99;
+            })
+            .At(64, input => input.Hold(Key.W))
+            .At(150, input =>
+            {
+                input.Release(Key.W);
+                // The wardrobe's front is 0.35 m before its middle; pressed means the capsule touches it.
+                float gap = wardrobe().Transform.Position.Z - 0.35f - player().Transform.Position.Z;
+                facts["gap"] = gap.ToString("0.00");
+                facts["pressed"] = (gap < PlayerRig.CapsuleRadius + 0.1f).ToString();
+            })
+            .At(160, _ => Plain())
+            .Shot(160, WindowScripts.Shot("jumpscare-wardrobe-before.png"))
+            .At(170, _ => v_SystemJumpScare.Instance!.v_PanggilJumpScare(1))
+            .At(179, _ => Plain())
+            .Shot(179, WindowScripts.Shot("jumpscare-wardrobe.png"));
+        return run.Run(GameLauncher.FirstScene, 182);
     }
 
     internal static int JumpScareScript(HeadlessHost host, Dictionary<string, string> facts)

@@ -15,6 +15,7 @@ public static class WindowScripts
         ["house-touch"] = (h, f) => HouseWalkWindowTests.WalkAndTakeScript(h, f, touch: true),
         ["ghost-corridor"] = Ghost.GhostWindowTests.CorridorScript,
         ["ghost-jumpscares"] = Ghost.GhostWindowTests.JumpScareScript,
+        ["jumpscare-wardrobe"] = Ghost.GhostWindowTests.WardrobeScript,
         ["reward-round"] = Rewards.ScriptedRoundTests.RewardRoundScript,
         ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
