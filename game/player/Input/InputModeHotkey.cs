@@ -26,7 +26,7 @@ public sealed class InputModeHotkey : Behaviour
         InputSelector.SettedInput = next;
         SaveStore.Save(SaveKey, next == InputMode.MobileTouch ? 0 : 1);
         var selector = GetComponent<InputSelector>();
-        if (selector != null) selector.Mode = next;
+        if (selector != null) selector.ApplyChosen();
         if (KumpulanSuara.instance != null) KumpulanSuara.instance.Panggil_Suara(0);
         Log.Info(next == InputMode.MobileTouch ? "Kontrol : sentuh" : "Kontrol : keyboard");
     }

@@ -30,7 +30,13 @@ public sealed class InputSelector : Behaviour
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ApplyChosen();
+
+    /// <summary>
+    /// Applies <see cref="SettedInput"/> exactly as a start in that mode does, the scene's mode event
+    /// included, so a switch during play shows the same controls and captions as a fresh start.
+    /// </summary>
+    public void ApplyChosen()
     {
         _inputMode = SettedInput;
         if (!SetInputMode(SettedInput)) return;

@@ -29,4 +29,27 @@ public class InputModeHotkeyTests
         Assert.False(stick.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, SaveStore.LoadInt("Kontrol"));
     }
+
+    [Theory]
+    [InlineData(InputMode.MouseAndKeyboard, InputMode.MobileTouch)]
+    [InlineData(InputMode.MobileTouch, InputMode.MouseAndKeyboard)]
+    public void F2_during_play_gives_the_same_screen_as_a_start_in_that_mode(InputMode from, InputMode to)
+    {
+        string started;
+        using (var fresh = new HouseLevel())
+        {
+            InputSelector.SettedInput = to;
+            SceneManager.ReloadActive();
+            fresh.Host.Step(3);
+            started = ControlsScreen.Describe();
+        }
+        using var level = new HouseLevel();
+        InputSelector.SettedInput = from;
+        SceneManager.ReloadActive();
+        level.Host.Step(3);
+        level.Host.Input.Tap(Key.F2);
+        level.Host.Step(3);
+        Assert.Equal(to, InputSelector.SettedInput);
+        Assert.Equal(started, ControlsScreen.Describe());
+    }
 }

@@ -16,6 +16,7 @@ public static class WindowScripts
         ["ghost-corridor"] = Ghost.GhostWindowTests.CorridorScript,
         ["ghost-jumpscares"] = Ghost.GhostWindowTests.JumpScareScript,
         ["jumpscare-wardrobe"] = Ghost.GhostWindowTests.WardrobeScript,
+        ["f2-switch"] = InputModeWindowTests.SwitchScript,
         ["reward-round"] = Rewards.ScriptedRoundTests.RewardRoundScript,
         ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
