@@ -22,7 +22,6 @@ public class GhostChaseBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        GameStatics.Reset();
         GameLauncher.RegisterScenes();
         Services.Adverts = new QuietAdverts();
         host.LoadScene(GameLevel.SceneName);

@@ -21,5 +21,5 @@ public static class App
         OpenedUrls.Add(uri.ToString());
     }
 
-    internal static void Reset() { QuitRequested = false; OpenedUrls.Clear(); }
+    static App() => WorldStatics.Register(() => { QuitRequested = false; OpenedUrls.Clear(); });
 }

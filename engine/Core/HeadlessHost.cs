@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Runs the engine without a window for tests and benchmarks: a fresh world, scripted input, a seeded
-/// random source, a temporary data folder, and frames stepped on demand.
+/// Runs the engine without a window for tests and benchmarks: a fresh world (which puts every
+/// registered static back, see <see cref="WorldStatics"/>), scripted input, a seeded random source, a
+/// temporary data folder, and frames stepped on demand.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -15,17 +16,12 @@ public sealed class HeadlessHost : IDisposable
         Input = new ScriptedInput();
         World.InputSource = Input;
         Rand.Seed(seed);
-        App.Reset();
         Engine.Log.Clear();
         ownsFolder = dataFolder is null;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hantu-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataFolder);
         DataFolder.Override = this.dataFolder;
-        Started?.Invoke(this);
     }
-
-    /// <summary>Runs for every new host: engine parts and the game reset their statics here.</summary>
-    public static event Action<HeadlessHost>? Started;
 
     public World World { get; }
     public ScriptedInput Input { get; }

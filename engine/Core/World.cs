@@ -6,15 +6,15 @@ namespace Engine;
 /// </summary>
 public sealed class World : IDisposable
 {
-    [ThreadStatic] static World? threadCurrent;
+    // One plain static, not one per thread: the whole engine (callbacks, routines, physics, the
+    // window) runs on the main thread, and tests run one at a time. Everything that needs "the" world
+    // (new objects, Time, Input, queries) reads this.
     static World? current;
 
-    /// <summary>The running world (made on first use).</summary>
-    public static World Current
-    {
-        get => threadCurrent ?? current ?? (current = new World());
-        private set { current = value; threadCurrent = null; }
-    }
+    /// <summary>The running world. The first read makes one, as the app starts (its statics are as
+    /// declared then, so nothing is reset); tests and benchmarks start each fresh one with
+    /// <see cref="Begin"/>.</summary>
+    public static World Current => current ??= new World();
 
     internal readonly Lifecycle Lifecycle;
     internal readonly RoutineRunner Routines;
@@ -47,13 +47,14 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
     }
 
-    /// <summary>Makes this the current world; the previous one is disposed.</summary>
+    /// <summary>Makes a new current world: the previous one is disposed and every static registered
+    /// with <see cref="WorldStatics"/> goes back to its start value.</summary>
     public static World Begin()
     {
         current?.Dispose();
-        var w = new World();
-        Current = w;
-        return w;
+        current = new World();
+        WorldStatics.ResetAll();
+        return current;
     }
 
     public IInputSource? InputSource { get; set; }
@@ -256,10 +257,7 @@ public sealed class World : IDisposable
     public void RunFrame(float frameSeconds)
     {
         if (disposed) return;
-        var previous = threadCurrent;
-        threadCurrent = this;
-        try { Frame(frameSeconds); }
-        finally { threadCurrent = previous; }
+        Frame(frameSeconds);
     }
 
     void Frame(float frameSeconds)

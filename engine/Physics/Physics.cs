@@ -11,7 +11,7 @@ public static class Physics
 {
     static readonly uint[] ignored = new uint[32];
 
-    static Physics() => HeadlessHost.Started += _ => Reset();
+    static Physics() => WorldStatics.Register(Reset);
 
     /// <summary>Acceleration of every body that uses gravity, in m/s².</summary>
     public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The look of the whole scene: the light everywhere, the fog, and the darkened screen edges.</summary>
 public static class RenderSettings
 {
-    static RenderSettings() => HeadlessHost.Started += _ => Reset();
+    static RenderSettings() => WorldStatics.Register(Reset);
 
     public static Color AmbientColor { get; set; } = new(0.2f, 0.2f, 0.2f);
     public static bool FogEnabled { get; set; }

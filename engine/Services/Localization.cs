@@ -21,8 +21,8 @@ public static class Localization
 
     static Localization()
     {
-        // Each test world starts in the language its settings name; the loaded tables stay.
-        HeadlessHost.Started += _ => { language = null; reported.Clear(); };
+        // Each new world starts in the language its settings name; the loaded tables stay.
+        WorldStatics.Register(() => { language = null; reported.Clear(); });
         DataFolder.Changed += () => language = null;
     }
 

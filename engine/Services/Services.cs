@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Where the game reaches its online services. Each is an interface with a local stand-in by default
 /// (the real services cannot be reached from here); a platform layer may put real ones in their place.
-/// A new test host starts from fresh stand-ins.
+/// A new world starts from fresh stand-ins.
 /// </summary>
 public static class Services
 {
@@ -16,10 +16,7 @@ public static class Services
     static LocalLeaderboards? leaderboards;
     static LeaderboardScreen? leaderboardScreen;
 
-    static Services()
-    {
-        HeadlessHost.Started += _ => Reset();
-    }
+    static Services() => WorldStatics.Register(Reset);
 
     public static IAdvertWrapper Adverts { get => adverts ??= new LocalAdvertWrapper(Overlay); set => adverts = value; }
     public static IAdvertSdk AdvertSdk { get => advertSdk ??= new LocalAdvertSdk(Overlay); set => advertSdk = value; }

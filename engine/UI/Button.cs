@@ -53,5 +53,5 @@ public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler
         TargetGraphic!.tint = !interactable ? DisabledTint : pressCount > 0 ? PressedTint : hovered ? HoverTint : Color.White;
     }
 
-    static Button() => HeadlessHost.Started += _ => AnyClicked = null;
+    static Button() => WorldStatics.Register(() => AnyClicked = null);
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The fonts every <see cref="Text"/> uses: the window sets the loaded TTF's metrics, a new headless host puts the fixed-width one back.</summary>
+/// <summary>The fonts every <see cref="Text"/> uses: the window sets the loaded TTF's metrics, a new world puts the fixed-width one back.</summary>
 public static class UiFonts
 {
     static IFontMetrics current = FixedWidthFont.Instance, bold = FixedWidthFont.Instance;
@@ -18,5 +18,5 @@ public static class UiFonts
         set => bold = value ?? FixedWidthFont.Instance;
     }
 
-    static UiFonts() => HeadlessHost.Started += _ => current = bold = FixedWidthFont.Instance;
+    static UiFonts() => WorldStatics.Register(() => current = bold = FixedWidthFont.Instance);
 }

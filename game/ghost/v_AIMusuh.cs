@@ -15,6 +15,7 @@ public sealed class v_AIMusuh : Behaviour, ITriggerEnter
 
     /// <summary>The chosen ghost; every per-ghost list of the game is indexed by it. Written by the menus.</summary>
     public static int IDHantu;
+    static v_AIMusuh() => WorldStatics.Register(() => IDHantu = 0);
 
     /// <summary>One model per ghost number, children of the ghost; exactly one shows.</summary>
     public SceneObject?[] ObjHantu = [];

@@ -19,6 +19,7 @@ public sealed class v_SystemJumpScare : Behaviour
     public static v_SystemJumpScare? Instance;
     /// <summary>A scare runs: no locker can be entered.</summary>
     public static bool JumpScareActive;
+    static v_SystemJumpScare() => WorldStatics.Register(() => { Instance = null; JumpScareActive = false; });
 
     /// <summary>The parent of the scare faces, under the camera; its local height is driven in a scare.</summary>
     public Transform? RootJumpScare;

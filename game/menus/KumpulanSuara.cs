@@ -13,6 +13,11 @@ public sealed class KumpulanSuara : Behaviour
     public static bool SuaraMusikAktif = true;
     public static bool SuaraEfekAktif = true;
     public static bool MusikAktif = true;
+    static KumpulanSuara() => WorldStatics.Register(() =>
+    {
+        instance = null;
+        SuaraMusikAktif = SuaraEfekAktif = MusikAktif = true;
+    });
 
     public List<AudioClip> ClipNya = new();
     public List<AudioClip> ClipMusik = new();

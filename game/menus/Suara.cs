@@ -6,6 +6,7 @@ namespace Game;
 public sealed class Suara : Behaviour
 {
     public static Suara? Instance;
+    static Suara() => WorldStatics.Register(() => Instance = null);
 
     protected override void OnEnable()
     {

@@ -20,6 +20,7 @@ public sealed class v_EventGlobal : Behaviour
 
     /// <summary>The hub most recently enabled; never cleared, so a raise after a scene change still finds one.</summary>
     public static v_EventGlobal? instance;
+    static v_EventGlobal() => WorldStatics.Register(() => instance = null);
 
     public List<_Event> EventGame = new();
 

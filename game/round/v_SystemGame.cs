@@ -17,7 +17,7 @@ public sealed class v_SystemGame : Behaviour
     public const int TanpaWaktu = 99999999;
     public const int ItemUntukMenang = 10;
 
-    // Round flags: statics that outlive a scene load.
+    // Round flags: statics that outlive a scene load (a new world puts them back).
     public static v_SystemGame? instance;
     /// <summary>The player hides in a locker; written by the lockers.</summary>
     public static bool PlayeImmune;
@@ -25,6 +25,13 @@ public sealed class v_SystemGame : Behaviour
     public static bool GameActive;
     public static string NamaScene = "";
     public static ModeGame GameMode = ModeGame.BanguninOrang;
+    static v_SystemGame() => WorldStatics.Register(() =>
+    {
+        instance = null;
+        PlayeImmune = GameActive = false;
+        NamaScene = "";
+        GameMode = ModeGame.BanguninOrang;
+    });
 
     public int DataLabubu;
     /// <summary>Items shown besides the difficulty's extra items.</summary>

@@ -23,6 +23,7 @@ public sealed class v_SystemPlayer : Behaviour
     }
 
     public static v_SystemPlayer? instance;
+    static v_SystemPlayer() => WorldStatics.Register(() => instance = null);
 
     public int DataDarah = 3;
     public RectTransform? GambarDarah;

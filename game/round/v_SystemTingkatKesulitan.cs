@@ -31,6 +31,7 @@ public sealed class v_SystemTingkatKesulitan : Behaviour
 
     /// <summary>The chosen difficulty, 0 to 2; written by the menu.</summary>
     public static int IdKesulitan;
+    static v_SystemTingkatKesulitan() => WorldStatics.Register(() => IdKesulitan = 0);
 
     public Text? TeksTulisanTingkat, TeksTingkatAkhir;
     public List<Tingkat> Tingkatan = new();

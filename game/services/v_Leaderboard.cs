@@ -13,6 +13,7 @@ public sealed class v_Leaderboard : Behaviour
     public static v_Leaderboard? instance;
     /// <summary>The board's name, made by the menu from the map, mode and difficulty words.</summary>
     public static string NamaLeaderBoard = DefaultName;
+    static v_Leaderboard() => WorldStatics.Register(() => { instance = null; NamaLeaderBoard = DefaultName; });
 
     int DataScoreSave;
     // Times won while a log-in was still on its way: each goes out once when the log-in succeeds.

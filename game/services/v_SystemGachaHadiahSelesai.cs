@@ -20,6 +20,7 @@ public sealed class v_SystemGachaHadiahSelesai : Behaviour
     public Color[] WarnaTombol = [];
     /// <summary>Coins of one band step; the round's end sets it (1 for a loss; 2, 5 or 10 for a win).</summary>
     public static int BaseKoin = 10;
+    static v_SystemGachaHadiahSelesai() => WorldStatics.Register(() => BaseKoin = 10);
     public Text? TeksInfoKoin;
 
     int activeIndex;

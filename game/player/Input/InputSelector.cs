@@ -10,6 +10,7 @@ public sealed class InputSelector : Behaviour
 {
     /// <summary>The chosen mode; written by the control-scheme setting, kept across scene loads.</summary>
     public static InputMode SettedInput = InputMode.MouseAndKeyboard;
+    static InputSelector() => WorldStatics.Register(() => SettedInput = InputMode.MouseAndKeyboard);
 
     UIManager? uIManager;
     InputManager? inputManager;

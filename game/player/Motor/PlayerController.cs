@@ -13,6 +13,7 @@ public sealed class PlayerController : Behaviour
 
     /// <summary>The motor of the current level.</summary>
     public static PlayerController? Instance;
+    static PlayerController() => WorldStatics.Register(() => Instance = null);
 
     public InputManager? inputManager;
     public PlayerState? playerState;

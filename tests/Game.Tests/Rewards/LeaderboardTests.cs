@@ -10,7 +10,6 @@ public class LeaderboardTests : IDisposable
 
     public LeaderboardTests()
     {
-        GameStatics.Reset();
         Engine.Services.GameServices = services;
         host.Build(() => board = new SceneObject("Leaderboard").AddComponent<v_Leaderboard>());
     }

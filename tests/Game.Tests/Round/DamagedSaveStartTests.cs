@@ -35,7 +35,6 @@ public class DamagedSaveStartTests : IDisposable
         File.WriteAllText(Path.Combine(folder, file), contents);
 
         using var host = new HeadlessHost(dataFolder: folder);
-        GameStatics.Reset();
         GameLauncher.RegisterScenes();
         host.LoadScene(GameLauncher.FirstScene);
         host.Step(120);
