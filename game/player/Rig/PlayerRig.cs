@@ -36,6 +36,7 @@ public static class PlayerRig
         parts.camera = rig.Camera.Transform;
         parts.zoom = rig.Zoom;
         parts.controlsCanvas = PlayerControls.Build(player, rig.Zoom, hub.GetComponent<InputSelector>()!);
+        PlayerHealthScreens.Build();
         return player;
     }
 
@@ -67,10 +68,12 @@ public static class PlayerRig
         col.groundLayer = Layers.DefaultQueryMask & ~self;
         col.ignoredLayers = self | (1 << Layers.IgnoreRaycast);
 
-        // A slow, careful walk: slower than any ghost; the sprint is the only way to outrun one.
+        // A slow, careful walk: slower than any ghost; the sprint is the only way to outrun one. The gait
+        // (and so the head-bob and the footsteps) is told from the measured speed rounded to whole metres
+        // per second, so the walk is a whole number: at 2.5 a walking player would count as standing.
         var walk = player.AddComponent<DefaultMovement>();
-        walk.walkSpeed = 2.5f;
-        walk.runSpeed = 2.5f;
+        walk.walkSpeed = 3f;
+        walk.runSpeed = 3f;
         walk.strafeSpeed = 2f;
         walk.crouchSpeed = 1.2f;
         walk.crouchStrafeSpeed = 1f;

@@ -29,7 +29,7 @@ public class WalkingTests : PlayerFixture
         var dir = Vector3.Normalize(moved with { Y = 0 });
         Assert.Equal(x, dir.X, 1);
         Assert.Equal(z, dir.Z, 1);
-        Assert.InRange(moved.Length(), 2.0f, 2.8f);
+        Assert.InRange(moved.Length(), walk.walkSpeed * 0.8f, walk.walkSpeed * 1.05f);
     }
 
     [Fact]
@@ -43,11 +43,11 @@ public class WalkingTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(0.8f, 0.5f, false, 2.5f)]
-    [InlineData(0f, -1f, false, 2.5f)]
-    [InlineData(0f, 1f, false, 4f)]
-    [InlineData(0f, 1f, true, 2.5f)]
-    public void SidewaysBackwardAndForcedGoAtWalkingSpeed(float x, float y, bool forced, float expected)
+    [InlineData(0.8f, 0.5f, false, false)]
+    [InlineData(0f, -1f, false, false)]
+    [InlineData(0f, 1f, false, true)]
+    [InlineData(0f, 1f, true, false)]
+    public void SidewaysBackwardAndForcedGoAtWalkingSpeed(float x, float y, bool forced, bool running)
     {
         Spawn(Vector3.Zero, 0, () => Level.Floor());
         Settle();
@@ -57,7 +57,7 @@ public class WalkingTests : PlayerFixture
         hub.keyboardInput!.Enabled = false;
         hub.moveInput = new Vector2(x, y);
         host.Step(5);
-        Assert.Equal(expected, walk.speed);
+        Assert.Equal(running ? 4f : walk.walkSpeed, walk.speed);
         hub.moveInput = Vector2.Zero;
         host.Step();
         Assert.Equal(walk.walkSpeed, walk.speed);
