@@ -15,6 +15,10 @@ public sealed class LaunchOptions
     /// <summary>The world's resolution against the window's (0: the window decides).</summary>
     public float RenderScale { get; private set; }
     public string? Error { get; private set; }
+    /// <summary>The round's selections the menu would make: mode 0-3, difficulty 0-2, ghost index (null keeps the game's own).</summary>
+    public int? Mode { get; private set; }
+    public int? Difficulty { get; private set; }
+    public int? Ghost { get; private set; }
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -41,7 +45,10 @@ public sealed class LaunchOptions
                     if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 180) { o.Width = w; o.Height = h; }
                     else Fail(o, "--size needs WIDTHxHEIGHT, at least 320x180");
                     break;
-                default: Fail(o, $"Unknown option '{args[i]}'. Options: --sample, --scene NAME, --screenshot PATH, --frames N, --effect NAME, --size WxH, --render-scale S"); break;
+                case "--mode": o.Mode = Choice(o, Next(), "--mode", 3); break;
+                case "--difficulty": o.Difficulty = Choice(o, Next(), "--difficulty", 2); break;
+                case "--ghost": o.Ghost = Choice(o, Next(), "--ghost", Game.GhostList.Count - 1); break;
+                default: Fail(o, $"Unknown option '{args[i]}'. Options: --sample, --scene NAME, --screenshot PATH, --frames N, --effect NAME, --size WxH, --render-scale S, --mode 0-3, --difficulty 0-2, --ghost N"); break;
             }
         }
         if (o.ScreenshotPath is not null && o.Frames == 0) o.Frames = 30;
@@ -49,4 +56,11 @@ public sealed class LaunchOptions
     }
 
     static string? Fail(LaunchOptions o, string message) { o.Error ??= message; return null; }
+
+    static int? Choice(LaunchOptions o, string? value, string option, int max)
+    {
+        if (int.TryParse(value, out int n) && n >= 0 && n <= max) return n;
+        Fail(o, $"{option} needs a whole number from 0 to {max}");
+        return null;
+    }
 }

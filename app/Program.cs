@@ -6,7 +6,8 @@ namespace Hantu.App;
 /// <summary>
 /// Opens the game's window. <c>--sample</c> opens the renderer's show room instead of the game;
 /// <c>--screenshot PATH --frames N</c> renders N frames, saves the last as a PNG and exits (tests, docs);
-/// <c>--scene NAME</c> opens that scene first; <c>--effect NAME</c> starts a screen effect at once (window tests); <c>--size WxH</c> sizes the window; <c>--render-scale S</c> draws the world at S of
+/// <c>--scene NAME</c> opens that scene first; <c>--effect NAME</c> starts a screen effect at once (window tests); <c>--mode</c>,
+/// <c>--difficulty</c> and <c>--ghost</c> choose the round as the menu would; <c>--size WxH</c> sizes the window; <c>--render-scale S</c> draws the world at S of
 /// the window's resolution (0.25 to 1; by default 1, or 0.5 on a software renderer).
 /// </summary>
 public static class Program
@@ -20,6 +21,7 @@ public static class Program
             Console.Error.WriteLine(error);
             return 1;
         }
+        RoundSelections.Apply(options);
         var host = new RaylibHost(new WindowSettings
         {
             Title = "Hantu",

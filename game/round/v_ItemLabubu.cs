@@ -17,7 +17,13 @@ public sealed class v_ItemLabubu : Behaviour
     {
         foreach (var look in ListItem) if (look != null) look.SetActive(false);
         int id = v_AIMusuh.IDHantu;
-        if (id < 0 || id >= ListItem.Length || ListItem[id] == null) return;
+        if (id < 0 || id >= ListItem.Length || ListItem[id] == null)
+        {
+            // Never an invisible item that still counts: a ghost without a look here wears the first one.
+            Log.Error($"Item {Name} tidak punya rupa hantu {id}, dipakai rupa 0");
+            id = 0;
+            if (ListItem.Length == 0 || ListItem[0] == null) return;
+        }
         var shown = ListItem[id];
         shown.SetActive(true);
         if (IsBukanItem) return;

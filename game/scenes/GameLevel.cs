@@ -27,7 +27,7 @@ public static class GameLevel
         new SceneObject("Suara").AddComponent<Suara>();
         var hub = Hub();
 
-        HouseBuilder.Build();
+        var house = HouseBuilder.Build();
         var places = ItemPlaces.Build();
         SpawnPoints.Build();
         var ghost = GhostRig.Build(GhostStart);
@@ -68,6 +68,8 @@ public static class GameLevel
         // The last lost life opens the lose screen through the jump scare's idle event.
         var scare = JumpScareRig.Build(camera, hub);
         scare.onIdle.Bind(game, game.v_Kalah);
+
+        HouseModeProps.Build(house, places, game, player, hud);
     }
 
     static v_EventGlobal Hub()

@@ -21,7 +21,7 @@ public static class ItemPlaces
         new(-10.5f, 0.5f, 8.6f),    // bedside table
         new(-5.4f, 0f, 9.4f),       // beside the wardrobe
         new(-6f, 0f, 3f),           // bedroom floor
-        new(11.6f, 0.9f, -8f),      // kitchen counter
+        new(11.6f, 0.9f, -7.4f),    // kitchen counter, clear of the stove
         new(6.5f, 0.76f, -6f),      // dining table
         new(3f, 0f, -9.3f),         // kitchen corner
         new(11.6f, 0.9f, -4.5f),    // counter by the fridge
@@ -63,7 +63,7 @@ public static class ItemPlaces
     }
 
     /// <summary>A doll that wears the chosen ghost's colours; its body carries the outline shown while aimed at.</summary>
-    static SceneObject Look(SceneObject item, GhostInfo ghost)
+    internal static SceneObject Look(SceneObject item, GhostInfo ghost)
     {
         var look = new SceneObject("Boneka_" + ghost.Name, item);
         var body = Shape(Mesh.Capsule(), "Badan", look, new Vector3(0, 0.15f, 0), new Vector3(0.2f, 0.15f, 0.2f), ghost.Body);

@@ -12,6 +12,8 @@ public static class GameLayers
     public const int Musuh = 12;
     /// <summary>Throwables that can be picked up (clubs waiting, thrown ones that landed).</summary>
     public const int Throwable = 14;
+    /// <summary>Things finished by holding (posters, sleepers), seen by the hold's ray.</summary>
+    public const int Hold = 16;
     /// <summary>Thrown objects lying on the ground.</summary>
     public const int ThrowableOnGround = v_CheckKenaTanah.LayerDiTanah;
     /// <summary>The jump scare's faces, drawn by their own camera over the world.</summary>
@@ -25,5 +27,6 @@ public static class GameLayers
         Layers.SetName(Throwable, "Senjata");
         Layers.SetName(ThrowableOnGround, "SenjataDiTanah");
         Layers.SetName(JumpScare, "JumpScare");
+        Layers.SetName(Hold, "Tahan");
     }
 }
