@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>
 /// Builds the jump scare of a level: the component, and under the camera a root (hidden until a scare)
 /// holding every ghost's scare face under a metre in front of the eyes, plus a red rim over the screen
-/// that shows while a scare runs and goes when the hub raises "Ui_HitOff".
+/// that shows while a scare runs and goes when the hub raises <see cref="HubEvents.UiHitOff"/>.
 /// </summary>
 public static class JumpScareRig
 {
@@ -45,9 +45,9 @@ public static class JumpScareRig
         var rim = RedRim();
         scare.OnActive.Bind(rim, () => rim.SceneObject.SetActive(true));
         // Only screens react to this name: a call back into a scare or a ghost reset would raise it again.
-        var hitOff = hub != null ? hub.Find("Ui_HitOff") : null;
+        var hitOff = hub != null ? hub.Find(HubEvents.UiHitOff) : null;
         if (hitOff != null) hitOff.Bind(rim, () => rim.SceneObject.SetActive(false));
-        else Log.Error("Hub tanpa Ui_HitOff: bingkai merah jump scare tidak akan hilang");
+        else Log.Error($"Hub tanpa {HubEvents.UiHitOff}: bingkai merah jump scare tidak akan hilang");
         return scare;
     }
 

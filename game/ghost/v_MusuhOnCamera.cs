@@ -30,8 +30,8 @@ public sealed class v_MusuhOnCamera : Behaviour
         ScreenEffects.Drunk(false);
         ScreenEffects.BlackAndWhite(false);
         var hub = v_EventGlobal.instance;
-        if (hub != null) hub.v_PanggilEvent("Ui_HitOff");
-        else Log.Error("Tidak ada EventGlobal untuk Ui_HitOff");
+        if (hub != null) hub.v_PanggilEvent(HubEvents.UiHitOff);
+        else Log.Error($"Tidak ada EventGlobal untuk {HubEvents.UiHitOff}");
         var voice = GetComponent<GhostVoice>();
         if (voice != null) voice.Hilang();
         SceneObject.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class v_SystemJumpScare : Behaviour
 
     /// <summary>The level's jump scare; the last one enabled.</summary>
     public static v_SystemJumpScare? Instance;
-    /// <summary>A scare runs: no locker can be entered.</summary>
+    /// <summary>A scare runs (up from its start until the last overlapping scare ends).</summary>
     public static bool JumpScareActive;
     static v_SystemJumpScare() => WorldStatics.Register(() => { Instance = null; JumpScareActive = false; });
 
@@ -38,7 +38,7 @@ public sealed class v_SystemJumpScare : Behaviour
 
     protected override void OnCreate()
     {
-        // A flag left up by a scare cut short in an earlier level must not keep this level's lockers shut.
+        // A flag left up by a scare cut short in an earlier level must not outlive that level.
         running = 0;
         JumpScareActive = false;
     }
@@ -120,7 +120,7 @@ public sealed class v_SystemJumpScare : Behaviour
         ScreenEffects.Drunk(false);
         ScreenEffects.BlackAndWhite(false);
         var hub = v_EventGlobal.instance;
-        if (hub != null) hub.v_PanggilEvent("Ui_HitOff");
+        if (hub != null) hub.v_PanggilEvent(HubEvents.UiHitOff);
     }
 
     void SembunyikanSemua()

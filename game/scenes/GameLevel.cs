@@ -75,7 +75,7 @@ public static class GameLevel
     static v_EventGlobal Hub()
     {
         var hub = new SceneObject("EventGlobal").AddComponent<v_EventGlobal>();
-        foreach (var name in new[] { "Ui_Hit", "Ui_HitOff", "MasukLocker", "KeluarLocker" }) hub.Add(name);
+        foreach (var name in HubEvents.All) hub.Add(name);
         return hub;
     }
 

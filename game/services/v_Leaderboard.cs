@@ -11,7 +11,7 @@ public sealed class v_Leaderboard : Behaviour
 {
     public const string DefaultName = "PerumahanNormalMudah";
     public static v_Leaderboard? instance;
-    /// <summary>The board's name, made by the menu from the map, mode and difficulty words.</summary>
+    /// <summary>The board's name: the map, mode and difficulty words joined (the default board until another is handed over).</summary>
     public static string NamaLeaderBoard = DefaultName;
     static v_Leaderboard() => WorldStatics.Register(() => { instance = null; NamaLeaderBoard = DefaultName; });
 
@@ -27,7 +27,7 @@ public sealed class v_Leaderboard : Behaviour
         SceneObject.KeepOnLoad(SceneObject);
     }
 
-    /// <summary>The menu hands over the board's name.</summary>
+    /// <summary>Hands over the board's name, for the next won round.</summary>
     public void v_SetLeaderboard(string NamaLead)
     {
         NamaLeaderBoard = NamaLead;

@@ -17,7 +17,7 @@ public sealed class GhostLevel : IDisposable
         Scare.OnActive.AddListener(() => Raised.Add("OnActive"));
         Scare.OnSelesai.AddListener(() => Raised.Add("OnSelesai"));
         Scare.onIdle.AddListener(() => Raised.Add("onIdle"));
-        v_EventGlobal.instance!.Find("Ui_HitOff")!.AddListener(() => Raised.Add("Ui_HitOff"));
+        v_EventGlobal.instance!.Find(HubEvents.UiHitOff)!.AddListener(() => Raised.Add(HubEvents.UiHitOff));
     }
 
     public HeadlessHost Host => House.Host;

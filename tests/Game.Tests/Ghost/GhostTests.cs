@@ -36,7 +36,7 @@ public class GhostTests
             Assert.False(level.GhostObject.ActiveSelf);
             Assert.True(KumpulanSuara.instance.source_sfx.OneShotCount > sounds, "the ghost is heard fading");
             Assert.Equal(showing, Log.Count("Musuh Ilang"));
-            Assert.Equal(showing, level.Raised.Count(r => r == "Ui_HitOff"));
+            Assert.Equal(showing, level.Raised.Count(r => r == HubEvents.UiHitOff));
         }
         Assert.DoesNotContain("OnActive", level.Raised);
     }
@@ -66,7 +66,7 @@ public class GhostTests
         level.Host.Step();
         Assert.True(effect.GetComponent<GhostHitEffect>()!.Wail!.OneShotCount > 0, "the ghost wails");
         Assert.Equal(0, Log.Count("Musuh Ilang"));
-        Assert.Contains("Ui_HitOff", level.Raised);
+        Assert.Contains(HubEvents.UiHitOff, level.Raised);
         Assert.DoesNotContain("OnActive", level.Raised);
 
         level.Host.StepSeconds(v_AIMusuh.LamaEfekPukulan - (Time.Elapsed - hitAt) - 0.1f);
@@ -117,7 +117,7 @@ public class GhostTests
         host.Build(() =>
         {
             var hub = new SceneObject("hub").AddComponent<v_EventGlobal>();
-            hub.Add("Ui_HitOff").AddListener(() => hitOff++);
+            hub.Add(HubEvents.UiHitOff).AddListener(() => hitOff++);
             target = new SceneObject("target").Transform;
             target.Position = new Vector3(0f, 0f, 6f);
             var figure = new SceneObject("figure");
@@ -150,6 +150,6 @@ public class GhostTests
         ghost.v_Reset();
         Assert.False(ghost.SceneObject.ActiveSelf);
         Assert.Equal(0f, ScreenEffects.State.Drunk, 1);
-        Assert.True(Log.Contains("Ui_HitOff", LogLevel.Error));
+        Assert.True(Log.Contains(HubEvents.UiHitOff, LogLevel.Error));
     }
 }

@@ -46,7 +46,7 @@ public class JumpScareTests
         Assert.Equal(selesai, level.Raised.Contains("OnSelesai"));
         Assert.Equal(lives == 1, level.Raised.Contains("onIdle"));
         Assert.Equal(lives == 1, level.House.Game.CanvasKalah!.ActiveSelf);
-        Assert.Equal("Ui_HitOff", level.Raised[^1]);
+        Assert.Equal(HubEvents.UiHitOff, level.Raised[^1]);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public class JumpScareTests
         int hitOff = 0;
         host.Build(() =>
         {
-            new SceneObject("hub").AddComponent<v_EventGlobal>().Add("Ui_HitOff").AddListener(() => hitOff++);
+            new SceneObject("hub").AddComponent<v_EventGlobal>().Add(HubEvents.UiHitOff).AddListener(() => hitOff++);
             scare = new SceneObject("scare").AddComponent<v_SystemJumpScare>();
         });
         scare.v_PanggilJumpScare(0);
