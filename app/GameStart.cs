@@ -1,4 +1,4 @@
-using Engine.RaylibBackend;
+using Hantu.Samples;
 
 namespace Hantu.App;
 
@@ -7,8 +7,11 @@ public static class GameStart
 {
     public static string RegisterScenes(bool sample, string? scene = null)
     {
-        SampleScene.Register();
-        if (sample) return SampleScene.Name;
+        if (sample)
+        {
+            SampleScene.Register();
+            return SampleScene.Name;
+        }
         Game.GameLauncher.RegisterScenes();
         if (scene is null) return Game.GameLauncher.FirstScene;
         if (Engine.SceneManager.Exists(scene)) return scene;

@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Log.ToConsole();
+        DataFolder.Name = Game.GameInfo.DataFolderName;
         var options = LaunchOptions.Parse(args);
         if (options.Error is string error)
         {
@@ -24,7 +25,7 @@ public static class Program
         RoundSelections.Apply(options);
         var host = new RaylibHost(new WindowSettings
         {
-            Title = "Hantu",
+            Title = Game.GameInfo.Title,
             Width = options.Width > 0 ? options.Width : 1280,
             Height = options.Height > 0 ? options.Height : 720,
             RenderScale = options.RenderScale,

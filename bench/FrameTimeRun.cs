@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Engine.RaylibBackend;
+using Hantu.Samples;
 
 namespace Bench;
 

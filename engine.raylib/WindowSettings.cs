@@ -3,7 +3,8 @@ namespace Engine.RaylibBackend;
 /// <summary>How the window opens.</summary>
 public sealed class WindowSettings
 {
-    public string Title { get; set; } = "Hantu";
+    /// <summary>The window's title; the app names its game (by default the program's name).</summary>
+    public string Title { get; set; } = System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Window";
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Resizable { get; set; } = true;

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
         Rand.Seed(seed);
         Engine.Log.Clear();
         ownsFolder = dataFolder is null;
-        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hantu-test-" + Guid.NewGuid().ToString("N"));
+        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), DataFolder.Name + "-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataFolder);
         DataFolder.Override = this.dataFolder;
     }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine;
 
-namespace Engine.RaylibBackend;
+namespace Hantu.Samples;
 
 /// <summary>
-/// The backend's show room: a dark room lit by a torch and a lamp, lit primitives, a sprite, a line, dust
+/// The renderer's show room: a dark room lit by a torch and a lamp, lit primitives, a sprite, a line, dust
 /// particles, an outlined ball, a held item drawn by an overlay camera, and a little UI. The number keys
 /// fire the screen effects. It also serves the window tests and the frame-time run (with extra primitives).
 /// </summary>
@@ -207,13 +208,13 @@ public static class SampleScene
     sealed class Spin : Behaviour
     {
         public float DegreesPerSecond;
-        protected internal override void OnFrame() => Transform.Rotate(new Vector3(0f, DegreesPerSecond * Time.DeltaTime, 0f));
+        protected override void OnFrame() => Transform.Rotate(new Vector3(0f, DegreesPerSecond * Time.DeltaTime, 0f));
     }
 
     /// <summary>Number keys fire each screen effect, 0 clears them.</summary>
     sealed class EffectKeys : Behaviour
     {
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (Input.GetKeyDown(Key.Alpha1)) { if (ScreenEffects.State.Letterbox > 0.5f) ScreenEffects.LetterboxOff(0.5f); else ScreenEffects.LetterboxOn(0.5f); }
             if (Input.GetKeyDown(Key.Alpha2)) ScreenEffects.Shake(1f, 200f);
