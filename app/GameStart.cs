@@ -2,10 +2,11 @@ using Hantu.Samples;
 
 namespace Hantu.App;
 
-/// <summary>Registers the scenes and names the first: the game's, or the renderer's sample when asked.</summary>
+/// <summary>Registers the scenes and names the first: the game's, the one asked for by name, or the renderer's sample.</summary>
 public static class GameStart
 {
-    public static string RegisterScenes(bool sample, string? scene = null)
+    /// <summary>The first scene, or null for an unknown name, after printing the registered names (the app then exits 1).</summary>
+    public static string? RegisterScenes(bool sample, string? scene = null)
     {
         if (sample)
         {
@@ -15,8 +16,7 @@ public static class GameStart
         Game.GameLauncher.RegisterScenes();
         if (scene is null) return Game.GameLauncher.FirstScene;
         if (Engine.SceneManager.Exists(scene)) return scene;
-        // A mistyped name opens the game as usual and says why.
-        Engine.Log.Error($"No scene \"{scene}\" (scenes: {string.Join(", ", Engine.SceneManager.Names)}); opening {Game.GameLauncher.FirstScene}");
-        return Game.GameLauncher.FirstScene;
+        Console.Error.WriteLine($"No scene '{scene}'. Scenes: {string.Join(", ", Engine.SceneManager.Names.Order(StringComparer.Ordinal))}");
+        return null;
     }
 }

@@ -7,7 +7,7 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
     public string? Effect { get; private set; }
-    /// <summary>The scene to open instead of the first one (checked once the scenes are registered).</summary>
+    /// <summary>The scene to open instead of the menu (tests, pictures); an unknown name ends the app with code 1.</summary>
     public string? Scene { get; private set; }
     /// <summary>Window size in pixels (0 keeps the default 1280x720).</summary>
     public int Width { get; private set; }

@@ -6,7 +6,8 @@ namespace Hantu.App;
 /// <summary>
 /// Opens the game's window. <c>--sample</c> opens the renderer's show room instead of the game;
 /// <c>--screenshot PATH --frames N</c> renders N frames, saves the last as a PNG and exits (tests, docs);
-/// <c>--scene NAME</c> opens that scene first; <c>--effect NAME</c> starts a screen effect at once (window tests); <c>--mode</c>,
+/// <c>--scene NAME</c> opens a registered scene instead of the menu (an unknown name prints the scenes and exits 1);
+/// <c>--effect NAME</c> starts a screen effect at once (window tests); <c>--mode</c>,
 /// <c>--difficulty</c> and <c>--ghost</c> choose the round as the menu would; <c>--size WxH</c> sizes the window; <c>--render-scale S</c> draws the world at S of
 /// the window's resolution (0.25 to 1; by default 1, or 0.5 on a software renderer).
 /// </summary>
@@ -23,6 +24,9 @@ public static class Program
             return 1;
         }
         RoundSelections.Apply(options);
+        // Scenes are registered before the window opens, so that an unknown --scene fails at once.
+        string? first = GameStart.RegisterScenes(options.Sample, options.Scene);
+        if (first is null) return 1;
         var host = new RaylibHost(new WindowSettings
         {
             Title = Game.GameInfo.Title,
@@ -44,7 +48,6 @@ public static class Program
             if (RaylibAudioOutput.Attach(World.Current) is { } audio) host.DisposeOnClose(audio);
             Time.TargetFrameRate = 60;
             _ = ui.Font; // load the window's font before any text is laid out with the stand-in metrics
-            string first = GameStart.RegisterScenes(options.Sample, options.Scene);
             World.Current.SwitchScene(first);
             if (options.Effect is string effect) EffectOption.Start(effect);
         });

@@ -5,8 +5,8 @@ namespace Game;
 /// <summary>What the app needs of the game to start: every scene registered, and the one to open first.</summary>
 public static class GameLauncher
 {
-    /// <summary>Until the menus exist the app opens the house level with the default selections.</summary>
-    public const string FirstScene = GameLevel.SceneName;
+    /// <summary>The app opens on the title menu.</summary>
+    public const string FirstScene = MainMenu.SceneName;
 
     /// <summary>The game's text table, shipped beside the game in its content folder.</summary>
     public static string TextTablePath => Path.Combine(AppContext.BaseDirectory, "content", "text", "terms.tsv");
@@ -17,7 +17,9 @@ public static class GameLauncher
         InputModeHotkey.LoadSaved();
         // The leaderboards screen names each board by its map, mode and difficulty.
         Services.LeaderboardScreen.BoardTitles = Enum.GetNames<LeaderboardNames>();
-        SceneManager.Register(GameLevel.SceneName, GameLevel.Build);
+        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
+        SceneManager.Register(LoadingScene.SceneName, LoadingScene.Build);
+        SceneManager.Register(GameLevel.SceneName, GameLevel.Stages);
         SceneManager.Register(LatihanLevel.SceneName, LatihanLevel.Build);
     }
 }

@@ -6,10 +6,22 @@ namespace Engine;
 /// </summary>
 public static class SceneManager
 {
-    static readonly Dictionary<string, Action> builders = new();
+    static readonly Dictionary<string, Func<IEnumerable<SceneStage>>> builders = new();
 
     /// <summary>Registers (or replaces) the builder of a scene. Builders create the scene's objects.</summary>
-    public static void Register(string name, Action builder) => builders[name] = builder;
+    public static void Register(string name, Action builder) => builders[name] = () => OneStage(builder);
+
+    /// <summary>
+    /// Registers a scene built in stages: the builder yields after each stage with how much is done. A
+    /// background load runs one stage a frame; a direct load runs them all at once.
+    /// </summary>
+    public static void Register(string name, Func<IEnumerable<SceneStage>> stagedBuilder) => builders[name] = stagedBuilder;
+
+    static IEnumerable<SceneStage> OneStage(Action builder)
+    {
+        builder();
+        yield return new SceneStage("scene", 1f);
+    }
     public static bool Exists(string name) => builders.ContainsKey(name);
     public static IEnumerable<string> Names => builders.Keys;
 
@@ -23,7 +35,10 @@ public static class SceneManager
         World.Current.RequestScene(name, null);
     }
 
-    /// <summary>Starts building a scene over several frames; it switches in once allowed.</summary>
+    /// <summary>
+    /// Starts building a scene over several frames, a stage a frame, while the active scene runs on; the
+    /// new scene's objects get no callbacks, drawing or physics until it switches in, once allowed.
+    /// </summary>
     public static SceneLoad LoadAsync(string name)
     {
         var op = new SceneLoad(name);
@@ -34,5 +49,5 @@ public static class SceneManager
 
     public static void ReloadActive() => Load(ActiveSceneName);
 
-    internal static Action? Builder(string name) => builders.TryGetValue(name, out var b) ? b : null;
+    internal static Func<IEnumerable<SceneStage>>? Builder(string name) => builders.TryGetValue(name, out var b) ? b : null;
 }

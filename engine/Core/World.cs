@@ -32,6 +32,7 @@ public sealed class World : IDisposable
     int constructionDepth;
     string? requestedScene;
     SceneLoad? asyncLoad;
+    List<SceneObject>? holdBirths;
     float accumulator;
     bool disposed;
 
@@ -61,6 +62,8 @@ public sealed class World : IDisposable
     public IFrameRenderer? Renderer { get; set; }
     public Scene ActiveScene => activeScene;
     public bool IsConstructing => constructionDepth > 0;
+    /// <summary>The scene whose builder runs now (a direct load or a background stage), or null.</summary>
+    public Scene? BuildingScene => buildingScene;
     public IReadOnlyList<SceneObject> Objects => objects;
     public SceneLoad? PendingLoad => asyncLoad;
 
@@ -126,6 +129,14 @@ public sealed class World : IDisposable
         if (--constructionDepth > 0) return;
         var born = pendingBirth.ToArray();
         pendingBirth.Clear();
+        // A scene built in the background keeps its objects unborn until it switches in.
+        if (holdBirths is not null) { holdBirths.AddRange(born); return; }
+        Birth(born);
+    }
+
+    /// <summary>Brings a batch of new objects alive: the tops of the new trees activate in the order they were made.</summary>
+    void Birth(IReadOnlyList<SceneObject> born)
+    {
         // The tops of the new trees: objects whose parent was already alive before this construction.
         var tops = new List<SceneObject>();
         foreach (var o in born)
@@ -197,8 +208,8 @@ public sealed class World : IDisposable
 
     internal void RequestScene(string name, SceneLoad? op)
     {
-        if (op is null) { requestedScene = name; asyncLoad = null; return; }
-        op.framesLeft = 4;
+        AbandonBackgroundLoad();
+        if (op is null) { requestedScene = name; return; }
         asyncLoad = op;
         requestedScene = null;
     }
@@ -208,16 +219,16 @@ public sealed class World : IDisposable
     {
         var builder = SceneManager.Builder(name);
         if (builder is null) { Log.Error($"Scene '{name}' does not exist."); return; }
-        foreach (var s in systems) { try { s.SceneUnloading(); } catch (Exception e) { LogCallbackError(null, "scene unload", e); } }
-        var old = activeScene;
-        foreach (var root in old.roots.ToArray()) if (!root.keepOnLoad) Lifecycle.DestroyNow(root);
-        old.IsLoaded = false;
-        pendingDestroy.RemoveAll(static t => t is SceneObject { destroyed: true } || t is Component { IsAlive: false });
+        AbandonBackgroundLoad();
+        UnloadActive();
         var scene = new Scene(name);
         activeScene = scene;
         buildingScene = scene;
         BeginConstruction();
-        try { builder(); }
+        try
+        {
+            foreach (var _ in builder()) { }
+        }
         catch (Exception e) { LogCallbackError(null, $"building scene {name}", e); }
         finally
         {
@@ -225,6 +236,77 @@ public sealed class World : IDisposable
             scene.IsLoaded = true;
             EndConstruction();
         }
+    }
+
+    void UnloadActive()
+    {
+        foreach (var s in systems) { try { s.SceneUnloading(); } catch (Exception e) { LogCallbackError(null, "scene unload", e); } }
+        var old = activeScene;
+        foreach (var root in old.roots.ToArray()) if (!root.keepOnLoad) Lifecycle.DestroyNow(root);
+        old.IsLoaded = false;
+        pendingDestroy.RemoveAll(static t => t is SceneObject { destroyed: true } || t is Component { IsAlive: false });
+    }
+
+    /// <summary>Runs the next stage of a background build inside its own scene, its objects held unborn.</summary>
+    void RunStage(SceneLoad op)
+    {
+        op.scene ??= new Scene(op.SceneName);
+        if (op.stages is null)
+        {
+            var builder = SceneManager.Builder(op.SceneName);
+            if (builder is null) { op.IsBuilt = true; return; }
+            op.stages = builder().GetEnumerator();
+        }
+        buildingScene = op.scene;
+        holdBirths = op.held;
+        BeginConstruction();
+        try
+        {
+            if (op.stages.MoveNext())
+            {
+                var stage = op.stages.Current;
+                op.Stage = stage.Name;
+                op.Progress = MathF.Max(op.Progress, 0.9f * Mathx.Clamp01(stage.Done));
+            }
+            else op.IsBuilt = true;
+        }
+        catch (Exception e)
+        {
+            LogCallbackError(null, $"building scene {op.SceneName}", e);
+            op.IsBuilt = true;
+        }
+        finally
+        {
+            EndConstruction();
+            holdBirths = null;
+            buildingScene = null;
+        }
+        if (op.IsBuilt) op.Progress = 0.9f;
+    }
+
+    /// <summary>Switches a built background scene in: the old one goes, then the held objects come alive in the order they were made.</summary>
+    void ActivateBackground(SceneLoad op)
+    {
+        asyncLoad = null;
+        UnloadActive();
+        var scene = op.scene!;
+        activeScene = scene;
+        scene.IsLoaded = true;
+        var held = op.held.ToArray();
+        op.held.Clear();
+        op.stages?.Dispose();
+        Birth(held);
+        op.Complete();
+    }
+
+    /// <summary>A scene load requested while a background build runs drops the build and what it made.</summary>
+    void AbandonBackgroundLoad()
+    {
+        if (asyncLoad is not { } op) return;
+        asyncLoad = null;
+        op.stages?.Dispose();
+        foreach (var o in op.held.ToArray()) if (o.Transform.Parent is null) Lifecycle.DestroyNow(o);
+        op.held.Clear();
     }
 
     void RunSceneRequests()
@@ -237,17 +319,8 @@ public sealed class World : IDisposable
         }
         if (asyncLoad is { } op)
         {
-            if (op.framesLeft > 0)
-            {
-                op.framesLeft--;
-                op.Progress = 0.9f * (1f - op.framesLeft / 4f);
-                return;
-            }
-            op.Progress = 0.9f;
-            if (!op.AllowActivation) return;
-            asyncLoad = null;
-            SwitchScene(op.SceneName);
-            op.Complete();
+            if (!op.IsBuilt) { RunStage(op); return; }
+            if (op.AllowActivation) ActivateBackground(op);
         }
     }
 

@@ -5,14 +5,17 @@ namespace Engine;
 /// <summary>
 /// Turns the solid colliders of the loaded objects into world-space solids for the nav mesh: enabled,
 /// not triggers, not on a rigidbody (moving things are no floors or walls), not a character. Objects
-/// still being built by a scene builder count, so a builder can build the mesh at its end.
+/// still being built by a scene builder count, so a builder can build the mesh at its end; while a
+/// scene is being built (also in the background, beside the running one) only its own objects count.
 /// </summary>
 internal static class NavColliderSource
 {
     public static void Collect(int layerMask, List<NavShape> into)
     {
+        var building = World.Current.BuildingScene;
         foreach (var o in World.Current.Objects)
         {
+            if (building is not null && o.Scene != building) continue;
             if (!ActiveChain(o) || !Layers.Contains(layerMask, o.Layer)) continue;
             foreach (var c in o.ComponentList)
             {

@@ -24,6 +24,25 @@ public static class NavMesh
         return Build(settings, shapes);
     }
 
+    /// <summary>
+    /// Bakes a mesh from the static colliders without putting it in use: a scene built in the background
+    /// bakes in one of its stages and puts the result in use once it is the active scene.
+    /// </summary>
+    public static NavMeshData Bake(NavMeshBuildSettings settings)
+    {
+        var shapes = new List<NavShape>();
+        NavColliderSource.Collect(settings.IncludeLayers, shapes);
+        return new NavMeshData(NavGridBuilder.Build(shapes, settings));
+    }
+
+    /// <summary>Puts a baked mesh in use; returns whether it holds any walkable cell.</summary>
+    public static bool Use(NavMeshData data)
+    {
+        System.Set(data.Grid);
+        if (data.Grid is not null && data.Grid.CellCount == 0) Log.Error("Nav mesh: no floor is walkable for an agent of this size.");
+        return data.Grid is not null && data.Grid.CellCount > 0;
+    }
+
     /// <summary>Builds the mesh from solids given directly (generated levels, tools).</summary>
     public static bool Build(NavMeshBuildSettings settings, IReadOnlyList<NavShape> shapes)
     {

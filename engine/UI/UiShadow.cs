@@ -11,6 +11,8 @@ public class UiShadow : Behaviour, IMeshModifier
     public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.7f);
     /// <summary>The shift in canvas units (y up: negative is down).</summary>
     public Vector2 Distance { get; set; } = new(3f, -3f);
+    /// <summary>The shadow takes the graphic's own transparency (a faded text fades its shadow too).</summary>
+    public bool UseGraphicAlpha { get; set; } = true;
 
     readonly List<UIVertex> original = new();
 
@@ -29,6 +31,6 @@ public class UiShadow : Behaviour, IMeshModifier
     void AddCopy(List<UIVertex> verts, Vector2 offset)
     {
         foreach (var v in original)
-            verts.Add(new UIVertex(v.Position + offset, EffectColor with { A = EffectColor.A * v.Color.A }, v.Uv));
+            verts.Add(new UIVertex(v.Position + offset, UseGraphicAlpha ? EffectColor with { A = EffectColor.A * v.Color.A } : EffectColor, v.Uv));
     }
 }

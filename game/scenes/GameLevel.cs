@@ -20,18 +20,25 @@ public static class GameLevel
 
     public static void Build()
     {
+        foreach (var _ in Stages()) { }
+    }
+
+    /// <summary>The level in the stages that the loading screen reports: the house, its props, the player and round, the nav mesh.</summary>
+    public static IEnumerable<SceneStage> Stages()
+    {
         GameLayers.Name();
         HouseBuilder.Atmosphere();
-        new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
-        SoundManagerObject.Create(GameSounds.MusikRumah);
-        new SceneObject("Suara").AddComponent<Suara>();
+        var navMesh = new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
+        SceneSurvivors.Create(GameSounds.MusikRumah);
         var hub = Hub();
 
         var house = HouseBuilder.Build();
+        yield return new SceneStage("geometry", 0.3f);
         var places = ItemPlaces.Build();
         SpawnPoints.Build();
         var ghost = GhostRig.Build(GhostStart);
         ScareVolumes.Build();
+        yield return new SceneStage("props", 0.5f);
         var chosen = GhostList.Get(v_AIMusuh.IDHantu);
         // The bar's icons are the chosen ghost's doll, pale so that they read on the dark screen.
         var hud = LevelHud.Build(Color.Lerp(chosen.Body, Color.FromBytes(235, 225, 205), 0.7f), chosen.Eyes);
@@ -50,7 +57,8 @@ public static class GameLevel
         game.GambarIconAmbalabu = hud.ItemBar;
         game.CanvasMenang = hud.Win;
         game.CanvasKalah = hud.Lose;
-        game.CanvasAmbilHadiah = RewardScreen.Build().Root;
+        var reward = RewardScreen.Build();
+        game.CanvasAmbilHadiah = reward.Root;
         game.TeksScore = hud.Score;
         game.TeksWaktuInGame = hud.Clock;
         game.TeksHighScore = hud.HighScore;
@@ -70,6 +78,11 @@ public static class GameLevel
         scare.onIdle.Bind(game, game.v_Kalah);
 
         HouseModeProps.Build(house, places, game, player, hud);
+        LevelSceneFlow.Build(SceneName, hud, reward, GameSounds.MusikRumah);
+        yield return new SceneStage("player and round", 0.7f);
+
+        navMesh.Baked = NavMesh.Bake(navMesh.Settings);
+        yield return new SceneStage("nav mesh", 1f);
     }
 
     static v_EventGlobal Hub()

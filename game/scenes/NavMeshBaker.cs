@@ -6,9 +6,12 @@ namespace Game;
 public sealed class NavMeshBaker : Behaviour
 {
     public NavMeshBuildSettings Settings = new();
+    /// <summary>The mesh baked while the level was built; without it the mesh is built here.</summary>
+    public NavMeshData? Baked;
 
     protected override void OnStart()
     {
-        if (!NavMesh.Build(Settings)) Log.Error("Nav mesh level kosong");
+        bool built = Baked != null ? NavMesh.Use(Baked) : NavMesh.Build(Settings);
+        if (!built) Log.Error("Nav mesh level kosong");
     }
 }

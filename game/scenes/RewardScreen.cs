@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The reward screen that ends every round: the sweeping meter over four bands (x1 to x4), the offer,
-/// the claim (a rewarded video) and skip buttons, the coin balance and the button to play again.
+/// the claim (a rewarded video) and skip buttons, the coin balance and the button to play again (the level
+/// binds it to its transition overlay).
 /// </summary>
 public sealed class RewardScreen
 {
@@ -65,7 +66,6 @@ public sealed class RewardScreen
         screen.Lewati.OnClick.Bind(meter, meter.v_Skip);
         screen.MainLagi = UiFactory.Button(panel, T("Main Lagi"), null, new Vector2(320, 96), 36, null, "TombolUlang");
         screen.MainLagi.RectTransform.Place(UiAnchor.Bottom, new Vector2(380, 40), new Vector2(320, 96));
-        screen.MainLagi.OnClick.Bind(meter, PlayAgain);
 
         var buttons = canvas.SceneObject.AddComponent<RewardButtons>();
         buttons.Meter = meter;
@@ -75,13 +75,6 @@ public sealed class RewardScreen
         screen.Root = canvas.SceneObject;
         screen.Root.SetActive(false);
         return screen;
-    }
-
-    /// <summary>Plays the scene-change sound and loads the level again for a new round.</summary>
-    static void PlayAgain()
-    {
-        if (KumpulanSuara.instance != null) KumpulanSuara.instance.Panggil_Suara(1);
-        SceneManager.Load(SceneManager.ActiveSceneName);
     }
 
     static string T(string term) => Localization.Get(term);

@@ -131,7 +131,7 @@ public class GhostWindowTests
             })
             .Shot(140, WindowScripts.Shot("ghost-corridor.png"))
             .Shot(170, WindowScripts.Shot("ghost-lineup.png"));
-        int exit = run.Run(GameLauncher.FirstScene, 172);
+        int exit = run.Run(GameLevel.SceneName, 172);
         facts["lineup"] = lineup.ToString();
         return exit;
     }
@@ -198,7 +198,7 @@ public class GhostWindowTests
                     && MathF.Abs(v_SystemJumpScare.Instance!.RootJumpScare!.LocalPosition.Y - v_SystemJumpScare.TinggiAkhir) < 0.01f))
                .Shot(start + 9, WindowScripts.Shot($"jumpscare-{ghost}.png"));
         }
-        int exit = run.Run(GameLauncher.FirstScene, 80 + GhostList.Count * 110);
+        int exit = run.Run(GameLevel.SceneName, 80 + GhostList.Count * 110);
         facts["peaks"] = string.Join(",", peaks);
         facts["lives"] = v_SystemPlayer.instance!.DataDarah.ToString();
         return exit;

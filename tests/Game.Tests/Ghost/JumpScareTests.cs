@@ -121,7 +121,7 @@ public class JumpScareTests
         level.Scare.v_PanggilJumpScare(0);
         level.Host.StepSeconds(0.5f);
         // Left while the scare runs: the next level starts with no scare flagged.
-        level.Host.LoadScene(GameLauncher.FirstScene);
+        level.Host.LoadScene(GameLevel.SceneName);
         level.Host.Step();
         Assert.False(v_SystemJumpScare.JumpScareActive);
     }

@@ -9,7 +9,7 @@ public class SoundManagerTests
     public void Reloading_the_level_leaves_the_first_manager_and_its_music()
     {
         using var host = GameTestHost.Create();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step(2);
         var first = KumpulanSuara.instance!;
         Assert.Equal(60, Time.TargetFrameRate);
@@ -19,7 +19,7 @@ public class SoundManagerTests
 
         // A start-up that ran again would set the frame rate back to 60.
         Time.TargetFrameRate = 30;
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step(2);
 
         Assert.Same(first, KumpulanSuara.instance);
@@ -41,9 +41,9 @@ public class SoundManagerTests
         Services.Adverts = adverts;
         Services.GameServices = account;
 
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step();
 
         Assert.Equal(1, adverts.Initialized);
@@ -57,7 +57,7 @@ public class SoundManagerTests
     public void Every_slot_has_a_sound_and_plays_overlapping()
     {
         using var host = GameTestHost.Create();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step();
         var manager = KumpulanSuara.instance!;
         Assert.Equal(GameSounds.SlotCount, manager.ClipNya.Count);
@@ -81,7 +81,7 @@ public class SoundManagerTests
     public void Switching_to_the_track_already_set_does_not_restart_it()
     {
         using var host = GameTestHost.Create();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step(30);
         var bgm = KumpulanSuara.instance!.source_bgm!;
         float t = bgm.Time;
@@ -98,10 +98,10 @@ public class SoundManagerTests
     public void Mute_toggles_act_on_the_surviving_manager()
     {
         using var host = GameTestHost.Create();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step();
         var first = KumpulanSuara.instance!;
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         var copy = SceneObject.FindAll<KumpulanSuara>(true).First(k => !ReferenceEquals(k, first));
         host.Step();
 

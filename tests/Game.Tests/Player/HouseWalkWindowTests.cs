@@ -60,7 +60,7 @@ public class HouseWalkWindowTests
                 else if (takenShot) App.Quit();
             })
             .Shot(200, WindowScripts.Shot($"{prefix}-walk.png"));
-        int exit = run.Run(GameLauncher.FirstScene, 1400, 800, 450);
+        int exit = run.Run(GameLevel.SceneName, 1400, 800, 450);
         facts["arrived"] = arrived.ToString();
         facts["taken"] = (pilot.Done && pilot.Taps >= 1).ToString();
         facts["count"] = (v_SystemGame.instance == null ? -1 : v_SystemGame.instance.DataLabubu).ToString();

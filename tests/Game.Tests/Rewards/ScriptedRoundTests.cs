@@ -50,7 +50,8 @@ public class ScriptedRoundTests
         Assert.Equal(offer, CoinsOnDisk(level.Host.DataPath));
 
         ButtonNamed("TombolUlang").Click();
-        level.Host.Step(2);
+        // Play again goes through the transition overlay's fade.
+        level.Host.StepSeconds(TransitionOverlay.LamaFade + 0.1f);
         Assert.NotSame(firstRound, level.Game);
         Assert.Equal(0, level.Game.DataLabubu);
         Assert.True(v_SystemGame.GameActive);
@@ -95,8 +96,8 @@ public class ScriptedRoundTests
            .At(won + 980, _ => facts["coins"] = SaveStore.LoadInt("KoinZembo").ToString())
            .Shot(won + 990, WindowScripts.Shot("reward.png"))
            .At(won + 1000, _ => ButtonNamed("TombolUlang").Click())
-           .Shot(won + 1040, WindowScripts.Shot("fresh-round.png"));
-        int exit = run.Run(GameLauncher.FirstScene, won + 1042);
+           .Shot(won + 1080, WindowScripts.Shot("fresh-round.png"));
+        int exit = run.Run(GameLevel.SceneName, won + 1082);
         facts["coinsOnDisk"] = CoinsOnDisk(host.DataPath).ToString();
         facts["itemsAfterRestart"] = v_SystemGame.instance!.DataLabubu.ToString();
         return exit;

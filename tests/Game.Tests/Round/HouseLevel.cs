@@ -16,9 +16,12 @@ public sealed class HouseLevel : IDisposable
         v_SystemTingkatKesulitan.IdKesulitan = difficulty;
         v_SystemGame.GameMode = mode;
         v_AIMusuh.IDHantu = ghost;
-        Host.LoadScene(GameLauncher.FirstScene);
+        Host.LoadScene(GameLevel.SceneName);
         Host.Step();
     }
+
+    /// <summary>The level already loaded in a host (reached through the menu and the loading screen).</summary>
+    public HouseLevel(HeadlessHost host) => Host = host;
 
     public v_SystemGame Game => v_SystemGame.instance!;
     public v_SystemPlayer Player => v_SystemPlayer.instance!;

@@ -147,7 +147,7 @@ public class RoundTests
         Assert.True(first >= 1);
         Assert.Equal(first, Prefs.GetInt("Game_Biasa_0"));
 
-        level.Host.LoadScene(GameLauncher.FirstScene);
+        level.Host.LoadScene(GameLevel.SceneName);
         level.Host.Step();
         level.Host.StepSeconds(4f);
         level.TakeItems(10);
@@ -242,7 +242,8 @@ public class RoundTests
 
         var old = level.Game;
         SceneObject.Find("TombolUlang")!.GetComponent<Button>()!.Click();
-        level.Host.Step(2);
+        // Restart goes through the transition overlay's fade.
+        level.Host.StepSeconds(TransitionOverlay.LamaFade + 0.1f);
         Assert.NotSame(old, level.Game);
         Assert.Equal(0, level.Game.DataLabubu);
         Assert.Equal(3, level.Player.DataDarah);

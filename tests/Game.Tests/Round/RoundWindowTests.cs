@@ -54,7 +54,7 @@ public class RoundWindowTests
             .Shot(90, WindowScripts.Shot("round-house.png"))
             .Shot(130, WindowScripts.Shot("round-aim.png"))
             .Shot(200, WindowScripts.Shot("round-taken.png"));
-        int exit = run.Run(GameLauncher.FirstScene, 202);
+        int exit = run.Run(GameLevel.SceneName, 202);
 
         facts["taken"] = (table == null).ToString();
         facts["items"] = v_SystemGame.instance!.DataLabubu.ToString();

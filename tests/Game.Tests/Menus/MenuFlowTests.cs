@@ -1,0 +1,67 @@
+using Engine;
+using Game.Tests.Round;
+
+namespace Game.Tests.Menus;
+
+/// <summary>
+/// The way from the title menu into a level and back, pressed as a player presses it, on the real scenes:
+/// map, mode, difficulty, play, the overlay, the loading screen, the level with those choices, a won round,
+/// the reward screen and back to the menu.
+/// </summary>
+public class MenuFlowTests
+{
+    [Fact]
+    public void The_app_opens_on_the_menu_which_keeps_the_sound_manager_the_keeper_and_the_leaderboard()
+    {
+        using var menu = new MenuFixture();
+        Assert.Equal(MainMenu.SceneName, SceneManager.ActiveSceneName);
+        Assert.True(KumpulanSuara.instance != null);
+        Assert.True(Suara.Instance != null);
+        Assert.True(v_Leaderboard.instance != null);
+        Assert.True(SceneObject.Find("PanelUtama") != null);
+        foreach (var closed in new[] { "PanelMap", "PanelMode", "PanelTingkat", "Transisi" }) Assert.True(SceneObject.Find(closed) == null, closed);
+        Assert.Equal(KumpulanSuara.instance!.ClipMusik[GameSounds.MusikMenu], KumpulanSuara.instance.source_bgm!.Clip);
+    }
+
+    [Fact]
+    public void Map_mode_difficulty_and_play_lead_through_the_loading_screen_to_the_level_and_a_won_round_back_to_the_menu()
+    {
+        using var menu = new MenuFixture();
+        var firstManager = KumpulanSuara.instance;
+        menu.Settle();
+        menu.Press("TombolMain");
+        menu.Settle();
+        menu.Press("Tombol" + GameLevel.SceneName);
+        menu.Settle();
+        menu.Press("TombolMode0");
+        menu.Settle();
+        menu.Press("TombolTingkat2");
+        Assert.Equal(ModeGame.Biasa, v_SystemGame.GameMode);
+        Assert.Equal(2, v_SystemTingkatKesulitan.IdKesulitan);
+        menu.Press("TombolMulai");
+        Assert.True(menu.Overlay.SceneObject.ActiveSelf);
+        Assert.Equal("PerumahanNormalSusah", v_Leaderboard.NamaLeaderBoard);
+
+        Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == LoadingScene.SceneName, 120));
+        Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == GameLevel.SceneName, 600));
+        Assert.Same(firstManager, KumpulanSuara.instance);
+        Assert.Equal(firstManager!.ClipMusik[GameSounds.MusikRumah], firstManager.source_bgm!.Clip);
+        menu.Host.Step();
+
+        var level = new HouseLevel(menu.Host);
+        Assert.True(v_SystemGame.GameActive);
+        Assert.Equal("Susah", level.Game.GetComponent<v_SystemTingkatKesulitan>()!.TeksTulisanTingkat!.Value);
+        level.TakeItems(10);
+        level.WatchCutScene();
+        Assert.True(level.Game.CanvasAmbilHadiah!.ActiveSelf);
+        menu.Host.Step(60);
+        MenuFixture.ButtonNamed("TombolMenu").Click();
+        Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == MainMenu.SceneName, 120));
+        menu.Host.Step();
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        Assert.Same(firstManager, KumpulanSuara.instance);
+        Assert.Equal(firstManager.ClipMusik[GameSounds.MusikMenu], firstManager.source_bgm.Clip);
+        // Back in the menu, play still loads the house, not the menu.
+        Assert.Equal(GameLevel.SceneName, UI_Control.NamaMap);
+    }
+}
