@@ -305,7 +305,7 @@ public sealed class World : IDisposable
         if (asyncLoad is not { } op) return;
         asyncLoad = null;
         op.stages?.Dispose();
-        foreach (var o in op.held.ToArray()) if (o.Transform.Parent is null) Lifecycle.DestroyNow(o);
+        foreach (var o in op.held.ToArray()) if (o.Transform.Parent == null) Lifecycle.DestroyNow(o);
         op.held.Clear();
     }
 

@@ -24,7 +24,8 @@ public sealed class MenuFixture : IDisposable
     /// <summary>Presses and releases the mouse over a button, as a player's click.</summary>
     public void Press(string buttonName)
     {
-        var button = SceneObject.Find(buttonName) ?? throw new InvalidOperationException($"no active button '{buttonName}'");
+        var button = SceneObject.Find(buttonName);
+        if (button == null) throw new InvalidOperationException($"no active button '{buttonName}'");
         Host.Input.MousePosition = button.GetComponent<RectTransform>()!.ScreenRect.Center;
         Host.Input.HoldMouse(0);
         Host.Step();

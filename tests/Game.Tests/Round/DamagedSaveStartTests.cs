@@ -36,7 +36,7 @@ public class DamagedSaveStartTests : IDisposable
 
         using var host = new HeadlessHost(dataFolder: folder);
         GameLauncher.RegisterScenes();
-        host.LoadScene(GameLauncher.FirstScene);
+        host.LoadScene(GameLevel.SceneName);
         host.Step(120);
         Assert.True(v_SystemGame.GameActive);
         Assert.Equal(InputMode.MouseAndKeyboard, InputSelector.SettedInput);
