@@ -22,6 +22,13 @@ public sealed class UI_Control : Behaviour
     /// </summary>
     public static string NamaMap = GameLevel.SceneName;
 
+    static UI_Control() => WorldStatics.Register(() =>
+    {
+        Scene_Name = null;
+        NamaLead_1 = NamaLead_2 = NamaLead_3 = "";
+        NamaMap = GameLevel.SceneName;
+    });
+
     public GameEvent OnOpen = new();
     public GameEvent OnClose = new();
 

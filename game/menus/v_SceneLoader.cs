@@ -14,6 +14,8 @@ public sealed class v_SceneLoader : Behaviour
     /// <summary>The scene that the loading scene loads; play writes it, nothing resets it.</summary>
     public static string targetSceneName = GameLevel.SceneName;
 
+    static v_SceneLoader() => WorldStatics.Register(() => targetSceneName = GameLevel.SceneName);
+
     public Text? loadingText;
     public float loadingProgress;
     public ProgressBar? loadingBar;

@@ -177,7 +177,7 @@ public class GhostWindowTests
             .At(170, _ => v_SystemJumpScare.Instance!.v_PanggilJumpScare(1))
             .At(179, _ => Plain())
             .Shot(179, WindowScripts.Shot("jumpscare-wardrobe.png"));
-        return run.Run(GameLauncher.FirstScene, 182);
+        return run.Run(GameLevel.SceneName, 182);
     }
 
     internal static int JumpScareScript(HeadlessHost host, Dictionary<string, string> facts)

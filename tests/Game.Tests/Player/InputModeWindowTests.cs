@@ -37,6 +37,6 @@ public class InputModeWindowTests
             .At(91, input => input.Tap(Key.F2))
             .At(95, _ => Note("switched-keyboard"))
             .Shot(95, WindowScripts.Shot("f2-keyboard.png"));
-        return run.Run(GameLauncher.FirstScene, 97);
+        return run.Run(GameLevel.SceneName, 97);
     }
 }
