@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Bench;
 
 /// <summary>
-/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only]</c>,
+/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--alloc-types]</c>,
 /// <c>--startup [--scene NAME]</c>, and the sample room's older form <c>--frametime [frames] [primitives] [scale]</c>.
 /// </summary>
 public sealed class FrameTimeOptions
@@ -14,6 +14,8 @@ public sealed class FrameTimeOptions
     public bool Walk { get; private set; }
     /// <summary>Draw the world's pass alone (no UI, no screen effects), to weigh it against the whole frame.</summary>
     public bool WorldOnly { get; private set; }
+    /// <summary>Name the types the counted frames allocate (before the figures line).</summary>
+    public bool AllocationTypes { get; private set; }
     public int Frames { get; private set; } = 600;
     /// <summary>0 lets the window choose (0.5 on a software renderer).</summary>
     public float RenderScale { get; private set; }
@@ -33,6 +35,7 @@ public sealed class FrameTimeOptions
                 case "--scene": o.Scene = Next() ?? o.Fail("--scene needs a scene name"); break;
                 case "--walk": o.Walk = true; break;
                 case "--world-only": o.WorldOnly = true; break;
+                case "--alloc-types": o.AllocationTypes = true; break;
                 case "--frames":
                     if (int.TryParse(Next(), out int n) && n > 0) o.Frames = n;
                     else o.Fail("--frames needs a whole number, 1 or more");

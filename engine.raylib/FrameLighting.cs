@@ -13,7 +13,8 @@ internal sealed class FrameLighting
     /// <summary>Counts the gatherings, so a shader knows when the lights it holds are out of date.</summary>
     public int Version;
     public Vector3 Ambient, Fog, FogColor;
-    readonly List<Light> chosen = new();
+    readonly List<(float score, Light light)> chosen = new();
+    static readonly Comparison<(float score, Light light)> ByScore = static (a, b) => a.score.CompareTo(b.score);
 
     /// <summary>Directional lights first, then the point and spot lights that reach nearest the camera.</summary>
     public void Gather(IReadOnlyList<Light> lights, Camera camera)
@@ -21,13 +22,16 @@ internal sealed class FrameLighting
         Version++;
         var eye = camera.Transform.Position;
         chosen.Clear();
-        foreach (var l in lights)
-            if (l.Intensity > 0f && camera.Draws(l.SceneObject.Layer)) chosen.Add(l);
-        chosen.Sort((a, b) => Score(a, eye).CompareTo(Score(b, eye)));
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Intensity > 0f && camera.Draws(l.SceneObject.Layer)) chosen.Add((Score(l, eye), l));
+        }
+        chosen.Sort(ByScore);
         Count = Math.Min(chosen.Count, LitShader.MaxLights);
         for (int i = 0; i < Count; i++)
         {
-            var l = chosen[i];
+            var l = chosen[i].light;
             var t = l.Transform;
             int type = l.Type switch { LightType.Point => 0, LightType.Spot => 1, _ => 2 };
             PosType[i] = new Vector4(t.Position, type);

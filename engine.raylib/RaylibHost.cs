@@ -83,10 +83,11 @@ public sealed class RaylibHost
                 bool last = settings.MaxFrames > 0 && FramesRun + 1 >= settings.MaxFrames;
                 Renderer.CapturePath = last ? settings.ScreenshotPath : null;
                 ApplyScreenSettings();
-                foreach (var h in Hooks) Guard(h.OnBeforeFrame);
+                // Index loops and direct calls: a frame of the window allocates nothing.
+                for (int i = 0; i < Hooks.Count; i++) { try { Hooks[i].OnBeforeFrame(); } catch (Exception e) { HookFailed(e); } }
                 float dt = settings.FixedFrameTime > 0f ? settings.FixedFrameTime : Raylib.GetFrameTime();
                 world.RunFrame(dt);
-                foreach (var h in Hooks) Guard(h.OnAfterFrame);
+                for (int i = 0; i < Hooks.Count; i++) { try { Hooks[i].OnAfterFrame(); } catch (Exception e) { HookFailed(e); } }
                 FramesRun++;
                 FrameFinished?.Invoke(dt);
                 if (last) break;
@@ -114,8 +115,10 @@ public sealed class RaylibHost
 
     static void Guard(Action a)
     {
-        try { a(); } catch (Exception e) { Log.Error($"window hook: {e.GetType().Name}: {e.Message}"); }
+        try { a(); } catch (Exception e) { HookFailed(e); }
     }
+
+    static void HookFailed(Exception e) => Log.Error($"window hook: {e.GetType().Name}: {e.Message}");
 
     /// <summary>The engine's screen and frame-rate settings are the truth; the window follows them (the input source applies the cursor).</summary>
     void ApplyScreenSettings()

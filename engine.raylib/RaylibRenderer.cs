@@ -54,8 +54,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             RL.Raylib.BeginTextureMode(world);
             RL.Raylib.ClearBackground(RL.Color.Black);
-            foreach (var camera in registry.Cameras)
+            var cameras = registry.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (camera.ClearFlags == CameraClear.DepthOnly) DrawOverlayCamera(camera, registry);
                 else
                 {

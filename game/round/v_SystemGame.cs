@@ -156,9 +156,7 @@ public sealed class v_SystemGame : Behaviour
 
     public static string TeksWaktu(int Data)
     {
-        int minutes = Data / 60;
-        int seconds = Data - minutes * 60;
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        return ClockText.Of(Data);
     }
 
     /// <summary>Takes the tracked item (a tap). Counts only while the round runs.</summary>
