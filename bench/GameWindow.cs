@@ -6,7 +6,7 @@ namespace Bench;
 
 /// <summary>
 /// The game's window as the app opens it (sound output, the UI painter with its font, every scene of the
-/// game registered, the selections at their defaults), for the runs that time real levels.
+/// game registered, the selections at their defaults; no advert over it), for the runs that time real levels.
 /// </summary>
 public static class GameWindow
 {
@@ -31,6 +31,7 @@ public static class GameWindow
     {
         if (RaylibAudioOutput.Attach(World.Current) is { } audio) host.DisposeOnClose(audio);
         GameLauncher.RegisterScenes();
+        Services.Adverts = new QuietAdverts();
         if (SceneManager.Exists(scene)) return true;
         Console.Error.WriteLine($"No scene '{scene}'. Scenes: {string.Join(", ", SceneManager.Names)}");
         App.Quit();

@@ -47,13 +47,4 @@ public class GhostChaseBenchmark
         if (Vector3.DistanceSquared(ghost.Position, player.Position) < 9f) ghost.Position = Kitchen;
         host.World.RunFrame(1f / 60f);
     }
-
-    sealed class QuietAdverts : IAdvertWrapper
-    {
-        public bool IsReady => false;
-        public bool IsShowing => false;
-        public void Initialize(Action onReady) { }
-        public void ShowAppOpen() { }
-        public void ShowRewarded(Action<bool> onDone) { }
-    }
 }

@@ -8,7 +8,8 @@ namespace Bench;
 /// <summary>
 /// Walks the player through a level the same way every run, through real input: forward all the time
 /// with a steady turn, a strafe one way then the other and a sprint now and then, looping every eight
-/// seconds of real time.
+/// seconds of real time. The ghost chases but never scares (the player counts as hidden), so the run
+/// stays in play instead of ending on the lose screen after three scares.
 /// </summary>
 public sealed class ScriptedWalk : IWindowHook
 {
@@ -30,6 +31,7 @@ public sealed class ScriptedWalk : IWindowHook
         float dt = (float)(now - lastSeconds);
         lastSeconds = now;
         float t = (float)(now % Loop);
+        Game.v_SystemGame.PlayeImmune = true;
         input.Hold(Key.W);
         Set(Key.A, t < 2f);
         Set(Key.D, t >= 4f && t < 6f);

@@ -20,8 +20,10 @@ public static class StartupRun
     {
         string level = options.Scene ?? GameLevel.SceneName;
         var started = Process.GetCurrentProcess().StartTime;
+        double atMain = (DateTime.Now - started).TotalMilliseconds;
         var host = GameWindow.Open(new WindowSettings { Title = "Hantu start" }, new ScriptedInput());
-        double firstFrame = -1, levelLoad = -1;
+        double firstFrame = -1, levelLoad = -1, windowOpen = -1, built = -1, buildTook = -1;
+        double Since() => (DateTime.Now - started).TotalMilliseconds;
         var sinceSwitch = new Stopwatch();
         bool levelWasActive = false;
         host.FrameFinished = _ =>
@@ -35,15 +37,20 @@ public static class StartupRun
         };
         int code = host.Run(() =>
         {
+            windowOpen = Since();
             if (!GameWindow.Start(host, level)) return;
             string first = GameLauncher.FirstScene;
             if (first == level) sinceSwitch.Start();
+            var build = Stopwatch.StartNew();
             World.Current.SwitchScene(first);
+            buildTook = build.Elapsed.TotalMilliseconds;
+            built = Since();
             levelWasActive = first == level;
         });
         if (code != 0) return code;
         if (firstFrame < 0 || levelLoad < 0) { Console.Error.WriteLine("the level never showed"); return 1; }
         var c = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "run started at {3:F0} ms, window open at {0:F0} ms, first scene built in {1:F0} ms (done at {2:F0} ms)", windowOpen, buildTook, built, atMain));
         Console.WriteLine(string.Format(c, "first-frame {0:F0} ms level-load {1:F0} ms", firstFrame, levelLoad));
         return 0;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
+using RlImage = Raylib_cs.Image;
 
 namespace Engine.RaylibBackend;
 
@@ -34,18 +35,16 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
 
     public RaylibUiFont(string? path = null)
     {
-        path ??= Path.Combine(AppContext.BaseDirectory, "Fonts", DefaultFile);
-        var cps = Codepoints();
-        if (File.Exists(path)) font = Raylib.LoadFontEx(path, AtlasSize, cps, cps.Length);
+        path ??= DefaultPath;
+        var raster = Rasterizing(path).Result;
+        if (raster is not null) font = raster.Upload();
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
             Log.Error($"UI font '{path}' could not be loaded; using Raylib's built-in font.");
             font = Raylib.GetFontDefault();
         }
         else Loaded = true;
-        // Mipmaps keep small text smooth when it is drawn far below the atlas size.
-        if (Loaded) { Raylib.GenTextureMipmaps(ref font.Texture); Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear); }
-        else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, Loaded ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         BaseSize = font.BaseSize;
         LineHeight = font.BaseSize;
         float tw = font.Texture.Width, th = font.Texture.Height, pad = font.GlyphPadding;
@@ -61,6 +60,75 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
             glyphs[(char)g.Value] = new GlyphMetrics(advance, g.OffsetX - pad, g.OffsetY - pad, w, h, uvMin, uvMax);
         }
         fallback = glyphs.TryGetValue('?', out var q) ? q : new GlyphMetrics(BaseSize * 0.5f, 0, 0, 0, 0, Vector2.Zero, Vector2.Zero);
+    }
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Fonts", DefaultFile);
+
+    static readonly Dictionary<string, Task<FontRaster?>> rasters = new();
+
+    /// <summary>
+    /// Starts rasterising a font on a worker thread (no window needed), so that it is ready when the window
+    /// opens; the font made for that path later takes it from there.
+    /// </summary>
+    public static void Prepare(string path) => Rasterizing(path);
+
+    static Task<FontRaster?> Rasterizing(string path)
+    {
+        lock (rasters)
+        {
+            if (rasters.Remove(path, out var started)) return started;
+            var task = Task.Run(() => FontRaster.Make(path, AtlasSize));
+            // Taken once: a second font of the same file rasterises anew (each font owns its glyphs).
+            rasters[path] = task;
+            return Rasterizing(path);
+        }
+    }
+
+    /// <summary>
+    /// The glyphs and the atlas picture of a font with its mipmaps, all made on the processor (the window's
+    /// renderer is far slower at making mipmaps, and only the upload needs the window).
+    /// </summary>
+    sealed class FontRaster
+    {
+        const int Padding = 4;
+        GlyphInfo* glyphs;
+        Rectangle* recs;
+        RlImage atlas;
+        int count, size;
+
+        public static FontRaster? Make(string path, int size)
+        {
+            if (!File.Exists(path)) return null;
+            var bytes = File.ReadAllBytes(path);
+            var cps = Codepoints();
+            var r = new FontRaster { count = cps.Length, size = size };
+            fixed (byte* data = bytes)
+            fixed (int* codepoints = cps)
+                r.glyphs = Raylib.LoadFontData(data, bytes.Length, size, codepoints, cps.Length, FontType.Default);
+            if (r.glyphs == null) return null;
+            Rectangle* recs = null;
+            r.atlas = Raylib.GenImageFontAtlas(r.glyphs, &recs, cps.Length, size, Padding, 0);
+            r.recs = recs;
+            // Mipmaps keep small text smooth when it is drawn far below the atlas size.
+            fixed (RlImage* atlas = &r.atlas) Raylib.ImageMipmaps(atlas);
+            return r;
+        }
+
+        /// <summary>The font with its atlas on the GPU (the glyphs and rectangles now belong to it).</summary>
+        public Font Upload()
+        {
+            var f = new Font
+            {
+                BaseSize = size,
+                GlyphCount = count,
+                GlyphPadding = Padding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return f;
+        }
     }
 
     public GlyphMetrics Glyph(char c)

@@ -23,6 +23,15 @@ public sealed class RaylibUiPainter : IDisposable
     /// <summary>Supplies GPU texture ids for UI textures (sprites), uploaded top row first; without one, or for 0, textured batches draw flat.</summary>
     public Func<object, uint>? TextureResolver { get; set; }
 
+    /// <summary>The fonts start rasterising at once, on worker threads, while the window opens.</summary>
+    public RaylibUiPainter()
+    {
+        RaylibUiFont.Prepare(RaylibUiFont.DefaultPath);
+        RaylibUiFont.Prepare(BoldPath);
+    }
+
+    static string BoldPath => Path.Combine(AppContext.BaseDirectory, "Fonts", RaylibUiFont.BoldFile);
+
     public RaylibUiFont Font
     {
         get
@@ -30,8 +39,7 @@ public sealed class RaylibUiPainter : IDisposable
             if (font is null)
             {
                 font = new RaylibUiFont();
-                var boldPath = Path.Combine(AppContext.BaseDirectory, "Fonts", RaylibUiFont.BoldFile);
-                bold = File.Exists(boldPath) ? new RaylibUiFont(boldPath) : font;
+                bold = File.Exists(BoldPath) ? new RaylibUiFont(BoldPath) : font;
                 UiFonts.Default = font;
                 UiFonts.Bold = bold;
             }

@@ -20,19 +20,23 @@ public static class PlayerSounds
         var set = new PlayerSFX();
         for (int i = 1; i <= 4; i++)
         {
-            set.walkSFX.Add(ToClip("langkah" + i, Gain(Footstep(i).Samples, 0.5f)));
-            set.runSFX.Add(ToClip("lari" + i, Run(i)));
+            int step = i;
+            set.walkSFX.Add(Made("langkah" + step, () => Gain(Footstep(step).Samples, 0.5f)));
+            set.runSFX.Add(Made("lari" + step, () => Run(step)));
         }
-        set.jumpSFX.Add(ToClip("lompat", Jump(1)));
-        set.jumpSFX.Add(ToClip("lompat2", Jump(2)));
-        set.landSFX.Add(ToClip("mendarat", Land(1)));
-        set.landSFX.Add(ToClip("mendarat2", Land(2)));
-        set.slideSFX.Add(ToClip("meluncur", Slide()));
-        set.damagedSFX.Add(ToClip("sakit", Grunt(1, 0.35f)));
-        set.damagedSFX.Add(ToClip("sakit2", Grunt(2, 0.3f)));
-        set.deathSFX.Add(ToClip("mati", Death()));
+        set.jumpSFX.Add(Made("lompat", () => Jump(1)));
+        set.jumpSFX.Add(Made("lompat2", () => Jump(2)));
+        set.landSFX.Add(Made("mendarat", () => Land(1)));
+        set.landSFX.Add(Made("mendarat2", () => Land(2)));
+        set.slideSFX.Add(Made("meluncur", () => Slide()));
+        set.damagedSFX.Add(Made("sakit", () => Grunt(1, 0.35f)));
+        set.damagedSFX.Add(Made("sakit2", () => Grunt(2, 0.3f)));
+        set.deathSFX.Add(Made("mati", () => Death()));
         return set;
     }
+
+    // Made on a worker while the level loads and plays (silent until ready): see AudioClip.Later.
+    static AudioClip Made(string name, Func<float[]> make) => AudioClip.Later(name, () => ToClip(name, make()));
 
     static float Range(Random random, float lo, float hi) => lo + (hi - lo) * (float)random.NextDouble();
 
