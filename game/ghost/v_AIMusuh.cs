@@ -114,6 +114,8 @@ public sealed class v_AIMusuh : Behaviour, ITriggerEnter
     protected override void OnDisable()
     {
         lookTween.Kill();
+        // Gone from sight, the ghost attacks no locker any more.
+        foreach (var locker in SceneObject.FindAll<v_SystemLocker>()) locker.IsLockerDiserang = false;
     }
 
     public void v_SetLamaMusuh(Vector2 Lama)

@@ -47,6 +47,7 @@ public static class GameLevel
         var camera = PlayerRig.CameraOf(player)!;
         PlayerState(player, camera, ghost.SceneObject, hud);
         ghost.TargetPos = player.Transform;
+        HouseLockers.Build(player, ghost);
 
         var round = new SceneObject("SystemGame");
         var game = round.AddComponent<v_SystemGame>();

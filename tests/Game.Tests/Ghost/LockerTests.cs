@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Game.Tests.Ghost;
+
+public class LockerTests
+{
+    public static TheoryData<int> Spots()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < HouseLockers.Spots.Length; i++) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void Every_locker_is_aimed_at_entered_with_F_and_left_with_the_right_button(int spot)
+    {
+        using var level = new LockerLevel();
+        var locker = level.Locker(spot);
+        var walk = level.Player.GetComponent<DefaultMovement>()!;
+
+        level.StandBefore(locker);
+        Assert.Same(locker, level.Finder.Remembered);
+        Assert.True(level.Prompts.AimHint!.ActiveSelf, "F: hide is shown");
+        Assert.All(locker.GetComponent<LockerReactions>()!.Highlight, o => Assert.True(o.Enabled));
+
+        level.Host.Input.Tap(Key.F);
+        level.Host.Step();
+        Assert.True(locker.IsLockerActive);
+        Assert.True(v_SystemGame.PlayeImmune);
+        Assert.False(walk.mechanicEnabled);
+        Assert.Equal(new[] { "MasukLocker" }, level.Raised);
+        var inside = LockerLevel.Point(locker, "TitikDalam").Position;
+        Assert.True(Vector2.Distance(new(inside.X, inside.Z), new(level.Player.Transform.Position.X, level.Player.Transform.Position.Z)) < 0.05f);
+        // Looking out through the doors' gap.
+        Assert.True(Vector3.Dot(level.View.Forward, locker.Transform.Forward) > 0.99f);
+        Assert.Same(locker.TargetLock, level.Level.Ghost.TargetPos);
+        Assert.Same(locker.TargetRot, level.Level.Ghost.TargetRot);
+        Assert.True(level.Prompts.HealthBar!.ActiveSelf);
+        Assert.False(level.Prompts.AimHint.ActiveSelf);
+        level.Host.Step(30);
+        Assert.True(locker.IsLockerActive, "nothing pushes the player out");
+
+        level.RightClick();
+        level.Host.Step(3);
+        Assert.False(locker.IsLockerActive);
+        Assert.False(v_SystemGame.PlayeImmune);
+        Assert.True(walk.mechanicEnabled);
+        Assert.Equal(new[] { "MasukLocker", "KeluarLocker" }, level.Raised);
+        Assert.Same(level.Player.Transform, level.Level.Ghost.TargetPos);
+        Assert.Null(level.Level.Ghost.TargetRot);
+        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+        Assert.False(level.Prompts.HealthBar.ActiveSelf);
+
+        // Out in front of the door, free to walk away.
+        var before = level.Player.Transform.Position;
+        level.Host.Input.Hold(Key.W);
+        level.Host.StepSeconds(0.5f);
+        level.Host.Input.Release(Key.W);
+        Assert.True(Vector3.Distance(before, level.Player.Transform.Position) > 0.5f, "the player walks off");
+    }
+}
