@@ -50,15 +50,7 @@ public sealed class v_SystemLocker : Behaviour
         OnMasukLocker.Invoke();
         IsLockerActive = true;
         v_SystemGame.PlayeImmune = true;
-
-        var hub = v_EventGlobal.instance;
-        if (hub == null)
-        {
-            Log.Error("Tidak ada EventGlobal: hantu tidak diarahkan ke loker");
-            return;
-        }
-        hub.v_PanggilEvent("MasukLocker");
-        if (!FindGhost()) return;
+        if (!Announce("MasukLocker") || !FindGhost()) return;
         Musuh!.TargetPos = TargetLock;
         Musuh.TargetRot = TargetRot;
     }
@@ -72,15 +64,7 @@ public sealed class v_SystemLocker : Behaviour
         IsLockerDiserang = false;
         if (TulisanLayar != null) TulisanLayar.SetActive(false);
         v_SystemGame.PlayeImmune = false;
-
-        var hub = v_EventGlobal.instance;
-        if (hub == null)
-        {
-            Log.Error("Tidak ada EventGlobal: hantu tidak diarahkan ke pemain");
-            return;
-        }
-        hub.v_PanggilEvent("KeluarLocker");
-        if (!FindGhost()) return;
+        if (!Announce("KeluarLocker") || !FindGhost()) return;
         var player = SceneObject.FindFirst<CharacterController>();
         if (player == null)
         {
@@ -143,6 +127,19 @@ public sealed class v_SystemLocker : Behaviour
 
         if (SliderDarah == null) return;
         SliderDarah.Value = Mathx.Clamp01(DarahLocker / DarahPenuh);
+    }
+
+    /// <summary>Raises a named event of the hub; without a hub the ghost is not told where to go.</summary>
+    static bool Announce(string name)
+    {
+        var hub = v_EventGlobal.instance;
+        if (hub == null)
+        {
+            Log.Error($"Tidak ada EventGlobal untuk {name}: hantu tidak diarahkan");
+            return false;
+        }
+        hub.v_PanggilEvent(name);
+        return true;
     }
 
     /// <summary>The ghost, looked up once (hidden ones included) when it was never set or is gone.</summary>
