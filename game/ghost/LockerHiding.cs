@@ -17,7 +17,6 @@ public sealed class LockerHiding : Behaviour
     PlayerController? motor;
     PlayerRigParts? parts;
     bool hiding;
-    bool walkingWas;
     float torchWas;
 
     /// <summary>The player is inside a locker.</summary>
@@ -34,12 +33,7 @@ public sealed class LockerHiding : Behaviour
     {
         if (hiding) return;
         hiding = true;
-        var walk = motor == null ? null : motor.defaultMovement;
-        if (walk != null)
-        {
-            walkingWas = walk.mechanicEnabled;
-            walk.mechanicEnabled = false;
-        }
+        Moves(false);
         if (Torch != null)
         {
             torchWas = Torch.Intensity;
@@ -53,10 +47,41 @@ public sealed class LockerHiding : Behaviour
     {
         if (!hiding) return;
         hiding = false;
-        var walk = motor == null ? null : motor.defaultMovement;
-        if (walk != null) walk.mechanicEnabled = walkingWas;
+        // Only the living walk out: a dead player's moves wait for the respawn.
+        var health = motor == null ? null : motor.healthManager;
+        Moves(health == null || health.Health > 0);
         if (Torch != null) Torch.Intensity = torchWas;
         Stand(outside);
+    }
+
+    /// <summary>
+    /// Switches walking, jumping, crouching, sliding and climbing on or off. Going in, a slide, a climb, a
+    /// jump and a crouch that run are ended, so nothing carries on inside the wardrobe.
+    /// </summary>
+    void Moves(bool on)
+    {
+        if (motor == null) return;
+        var slide = motor.sliding;
+        var climb = GetComponent<Climbing>();
+        var jump = motor.jumping;
+        var crouch = motor.crouching;
+        if (motor.defaultMovement != null) motor.defaultMovement.mechanicEnabled = on;
+        if (slide != null)
+        {
+            if (!on) slide.CancelSlide();
+            slide.mechanicEnabled = on;
+        }
+        if (climb != null) climb.mechanicEnabled = on;
+        if (jump != null)
+        {
+            if (!on) jump.ResetJumping();
+            jump.mechanicEnabled = on;
+        }
+        if (crouch != null)
+        {
+            crouch.mechanicEnabled = on;
+            if (!on) crouch.Crouch(false);
+        }
     }
 
     /// <summary>Puts the player's feet at a point, facing its forward, with the view level and the camera there at once.</summary>

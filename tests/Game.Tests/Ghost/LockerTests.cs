@@ -13,6 +13,26 @@ public class LockerTests
         return data;
     }
 
+    [Fact]
+    public void A_crouching_player_stands_up_inside_and_a_jump_in_the_air_ends_at_the_door()
+    {
+        using var level = new LockerLevel();
+        var locker = level.Locker(6);
+        level.StandBefore(locker);
+        level.Host.Input.Tap(Key.C);
+        level.Host.StepSeconds(0.5f);
+        Assert.True(level.Player.GetComponent<Crouching>()!.IsCrouching);
+        level.Host.Input.Tap(Key.Space);
+        level.Host.Step();
+        level.Host.Input.Tap(Key.F);
+        level.Host.StepSeconds(1f);
+        Assert.True(locker.IsLockerActive);
+        Assert.False(level.Player.GetComponent<Crouching>()!.IsCrouching);
+        Assert.Equal(PlayerRig.CapsuleHeight, level.Player.GetComponent<CharacterController>()!.Height, 2);
+        var inside = LockerLevel.Point(locker, "TitikDalam").Position;
+        Assert.True(level.Player.Transform.Position.Y - inside.Y < PlayerRig.CapsuleHeight * 0.5f + 0.1f, "standing on the floor, not flying");
+    }
+
     [Theory]
     [MemberData(nameof(Spots))]
     public void Every_locker_is_aimed_at_entered_with_F_and_left_with_the_right_button(int spot)
@@ -40,14 +60,22 @@ public class LockerTests
         Assert.Same(locker.TargetRot, level.Level.Ghost.TargetRot);
         Assert.True(level.Prompts.HealthBar!.ActiveSelf);
         Assert.False(level.Prompts.AimHint.ActiveSelf);
+        Assert.False(level.Player.GetComponent<Jumping>()!.mechanicEnabled);
+        Assert.False(level.Player.GetComponent<Crouching>()!.mechanicEnabled);
+        // Space holds the door inside; it lifts nobody off the floor.
+        float feet = level.Player.Transform.Position.Y;
+        level.Host.Input.Tap(Key.Space);
         level.Host.Step(30);
         Assert.True(locker.IsLockerActive, "nothing pushes the player out");
+        Assert.Equal(feet, level.Player.Transform.Position.Y, 2);
 
         level.RightClick();
         level.Host.Step(3);
         Assert.False(locker.IsLockerActive);
         Assert.False(v_SystemGame.PlayeImmune);
         Assert.True(walk.mechanicEnabled);
+        Assert.True(level.Player.GetComponent<Jumping>()!.mechanicEnabled);
+        Assert.True(level.Player.GetComponent<Crouching>()!.mechanicEnabled);
         Assert.Equal(new[] { "MasukLocker", "KeluarLocker" }, level.Raised);
         Assert.Same(level.Player.Transform, level.Level.Ghost.TargetPos);
         Assert.Null(level.Level.Ghost.TargetRot);
