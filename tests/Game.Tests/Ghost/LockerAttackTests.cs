@@ -142,7 +142,7 @@ public class LockerAttackTests
     {
         using var level = new LockerLevel();
         var first = level.Locker(0);
-        var other = level.Locker(6);
+        var other = level.Locker(5);
         level.Enter(first);
         var inside = level.Player.Transform.Position;
 

@@ -17,7 +17,7 @@ public class LockerTests
     public void A_crouching_player_stands_up_inside_and_a_jump_in_the_air_ends_at_the_door()
     {
         using var level = new LockerLevel();
-        var locker = level.Locker(6);
+        var locker = level.Locker(5);
         level.StandBefore(locker);
         level.Host.Input.Tap(Key.C);
         level.Host.StepSeconds(0.5f);
@@ -88,5 +88,31 @@ public class LockerTests
         level.Host.StepSeconds(0.5f);
         level.Host.Input.Release(Key.W);
         Assert.True(Vector3.Distance(before, level.Player.Transform.Position) > 0.5f, "the player walks off");
+    }
+}
+
+public class LockerPlacementTests
+{
+    [Theory]
+    [InlineData(ModeGame.Biasa)]
+    [InlineData(ModeGame.BakarItem)]
+    [InlineData(ModeGame.BakarPoster)]
+    [InlineData(ModeGame.BanguninOrang)]
+    public void In_every_mode_each_locker_has_room_inside_and_out_and_its_stand_point_on_the_nav_mesh(ModeGame mode)
+    {
+        using var house = new Game.Tests.Round.HouseLevel(mode: mode);
+        var corners = new List<Vector3>();
+        foreach (var spot in HouseLockers.Spots)
+        {
+            var locker = SceneObject.Find(spot.Name)!.GetComponent<v_SystemLocker>()!;
+            foreach (var name in new[] { "TitikDalam", "TitikKeluar" })
+            {
+                var at = LockerLevel.Point(locker, name).Position + Vector3.UnitY * (PlayerRig.CapsuleHeight * 0.5f);
+                var solids = Physics.OverlapSphere(at, PlayerRig.CapsuleRadius + 0.02f);
+                Assert.True(solids.Length == 0, $"{spot.Name} {name}: {string.Join(", ", solids.Select(c => c.SceneObject.Name))}");
+            }
+            Assert.True(NavMesh.SamplePosition(locker.TargetLock!.Position, out var hit, 0.3f), $"{spot.Name}: stand point off the mesh");
+            Assert.True(NavMesh.CalculatePath(hit.Position, GameLevel.PlayerStart, corners), $"{spot.Name}: no way to the stand point");
+        }
     }
 }
