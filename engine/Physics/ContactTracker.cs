@@ -200,21 +200,17 @@ internal sealed class ContactTracker
     void DeliverTrigger(Collider self, Rigidbody? body, Collider other, Phase phase)
     {
         Gather(self, body);
-        foreach (var c in targets)
+        Dispatch(phase, "OnTrigger", other, CallTrigger);
+    }
+
+    static void CallTrigger(Component c, Phase phase, Collider other)
+    {
+        switch (phase)
         {
-            if (!Live(c)) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter when c is ITriggerEnter e: e.OnTriggerEnter(other); break;
-                    case Phase.Stay when c is ITriggerStay s: s.OnTriggerStay(other); break;
-                    case Phase.Exit when c is ITriggerExit x: x.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e) { World.LogCallbackError(c, "OnTrigger" + phase, e); }
+            case Phase.Enter when c is ITriggerEnter e: e.OnTriggerEnter(other); break;
+            case Phase.Stay when c is ITriggerStay s: s.OnTriggerStay(other); break;
+            case Phase.Exit when c is ITriggerExit x: x.OnTriggerExit(other); break;
         }
-        targets.Clear();
     }
 
     void DeliverCollision(Collider self, Rigidbody? body, Collider other, Rigidbody? otherBody, Vector3 point, Vector3 normal, Vector3 relative, Phase phase)
@@ -231,19 +227,28 @@ internal sealed class ContactTracker
             Point = point,
             Normal = normal,
         };
+        Dispatch(phase, "OnCollision", view, CallCollision);
+    }
+
+    static void CallCollision(Component c, Phase phase, Collision view)
+    {
+        switch (phase)
+        {
+            case Phase.Enter when c is ICollisionEnter e: e.OnCollisionEnter(view); break;
+            case Phase.Stay when c is ICollisionStay s: s.OnCollisionStay(view); break;
+            case Phase.Exit when c is ICollisionExit x: x.OnCollisionExit(view); break;
+        }
+    }
+
+    /// <summary>Calls every live gathered component in order; a throw is logged under the callback's
+    /// name and the others still get theirs.</summary>
+    void Dispatch<T>(Phase phase, string callback, T arg, Action<Component, Phase, T> call)
+    {
         foreach (var c in targets)
         {
             if (!Live(c)) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter when c is ICollisionEnter e: e.OnCollisionEnter(view); break;
-                    case Phase.Stay when c is ICollisionStay s: s.OnCollisionStay(view); break;
-                    case Phase.Exit when c is ICollisionExit x: x.OnCollisionExit(view); break;
-                }
-            }
-            catch (Exception e) { World.LogCallbackError(c, "OnCollision" + phase, e); }
+            try { call(c, phase, arg); }
+            catch (Exception e) { World.LogCallbackError(c, callback + phase, e); }
         }
         targets.Clear();
     }

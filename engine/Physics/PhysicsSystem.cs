@@ -316,7 +316,7 @@ public sealed class PhysicsSystem : EngineSystem
             if (j.Twist is { IsValid: true }) Native.Remove(j.Twist);
         }
         if (!ReferenceEquals(j.JoinedA, null) && j.JoinedA.Native is { } a && !ReferenceEquals(j.JoinedB, null) && j.JoinedB.Native is { } b)
-                jointedPairs.Remove(Key(a, b));
+            jointedPairs.Remove(Key(a, b));
         j.Socket = null; j.Cone = null; j.Twist = null;
         j.JoinedA = null; j.JoinedB = null;
     }
@@ -333,30 +333,30 @@ public sealed class PhysicsSystem : EngineSystem
             var t = c.Transform;
             var s = t.LossyScale;
             if (s != c.SyncedScale) { ShapeChanged(c); continue; }
-            var p = t.Position;
-            var r = t.Rotation;
-            if (p == c.SyncedPosition && r == c.SyncedRotation) continue;
-            c.OwnBody.Position = p.ToJ();
-            c.OwnBody.Orientation = r.ToJ();
-            c.SyncedPosition = p;
-            c.SyncedRotation = r;
-            Native.DynamicTree.Update(c.Shape!);
+            if (PushPose(c.OwnBody, t, ref c.SyncedPosition, ref c.SyncedRotation)) Native.DynamicTree.Update(c.Shape!);
         }
         var bl = bodies.Values;
         for (int i = 0; i < bl.Count; i++)
         {
             var b = bl[i];
             if (!b.InWorld || b.Native is null) continue;
-            var t = b.Transform;
-            var p = t.Position;
-            var r = t.Rotation;
-            if (p == b.SyncedPosition && r == b.SyncedRotation) continue;
-            b.Native.Position = p.ToJ();
-            b.Native.Orientation = r.ToJ();
-            b.SyncedPosition = p;
-            b.SyncedRotation = r;
+            if (!PushPose(b.Native, b.Transform, ref b.SyncedPosition, ref b.SyncedRotation)) continue;
             foreach (var c in b.Colliders) if (c.Shape is not null) Native.DynamicTree.Update(c.Shape);
         }
+    }
+
+    /// <summary>Puts a solver body where its transform now is; false (and nothing done) when the
+    /// transform has not moved since the last push.</summary>
+    static bool PushPose(JBody body, Transform t, ref Vector3 syncedPosition, ref Quaternion syncedRotation)
+    {
+        var p = t.Position;
+        var r = t.Rotation;
+        if (p == syncedPosition && r == syncedRotation) return false;
+        body.Position = p.ToJ();
+        body.Orientation = r.ToJ();
+        syncedPosition = p;
+        syncedRotation = r;
+        return true;
     }
 
     void BeforeStep(float dt)
