@@ -10,7 +10,11 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
-    bool cursorDisabled, cursorHidden;
+    bool cursorDisabled, cursorHidden, wasFocused = true;
+    // Fills whose mouse movement is dropped: the window moves the cursor itself when it catches it, and
+    // that jump shows up one poll after the catch; the very first reading has no earlier position to
+    // be measured from either.
+    int quietFills = 2;
 
     public void Fill(InputFrame frame)
     {
@@ -19,6 +23,8 @@ public sealed class RaylibInputSource : IInputSource
         frame.ScreenWidth = w;
         frame.ScreenHeight = h;
         frame.Focused = Raylib.IsWindowFocused();
+        if (frame.Focused && !wasFocused) quietFills = 2;
+        wasFocused = frame.Focused;
 
         Array.Clear(frame.KeysHeld);
         foreach (var (key, rl) in RaylibInputKeys.Map)
@@ -39,7 +45,8 @@ public sealed class RaylibInputSource : IInputSource
         var mouse = Raylib.GetMousePosition();
         frame.MousePosition = new Vector2(mouse.X, h - mouse.Y);
         var delta = Raylib.GetMouseDelta();
-        frame.MouseDelta = new Vector2(delta.X, -delta.Y);
+        frame.MouseDelta = quietFills > 0 ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
+        if (quietFills > 0) quietFills--;
         frame.Scroll = Raylib.GetMouseWheelMove();
 
         frame.Touches.Clear();
@@ -58,7 +65,8 @@ public sealed class RaylibInputSource : IInputSource
         bool wantDisabled = Cursor.LockState == CursorLockMode.Locked;
         if (wantDisabled != cursorDisabled)
         {
-            if (wantDisabled) Raylib.DisableCursor(); else Raylib.EnableCursor();
+            if (wantDisabled) { Raylib.DisableCursor(); quietFills = 2; }
+            else Raylib.EnableCursor();
             cursorDisabled = wantDisabled;
             cursorHidden = wantDisabled;
         }

@@ -348,7 +348,7 @@ public sealed class World : IDisposable
         {
             try { InputSource.Fill(input); } catch (Exception e) { LogCallbackError(null, "input", e); }
         }
-        inputState.Take(input);
+        inputState.Take(input, cursorLock == CursorLockMode.Locked);
 
         // 2. first-frame callbacks
         Lifecycle.RunStarts();

@@ -20,7 +20,14 @@ public static class Input
     public static bool GetMouseButtonDown(int button) => S.MouseDown(button, Fixed);
     public static bool GetMouseButtonUp(int button) => S.MouseUp(button, Fixed);
 
-    /// <summary>"Horizontal", "Vertical" (keys, -1 to 1, unsmoothed), "Mouse X", "Mouse Y" (pixels times 0.1, y up).</summary>
+    /// <summary>
+    /// What the mouse axes give per pixel moved. Chosen so that a first-person look at its default
+    /// sensitivity (12, scaled by the 0.02 s step) turns 0.18° per pixel: a quarter turn is about 500 px
+    /// of travel, and the slider's 1 to 40 spans 0.015° to 0.6° per pixel, slow to fast.
+    /// </summary>
+    public const float MouseAxisScale = 0.75f;
+
+    /// <summary>"Horizontal", "Vertical" (keys, -1 to 1, unsmoothed), "Mouse X", "Mouse Y" (pixels times <see cref="MouseAxisScale"/>, y up).</summary>
     public static float GetAxis(string name) => S.Axis(name);
     public static float GetAxisRaw(string name) => S.Axis(name);
 

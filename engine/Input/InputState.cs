@@ -19,13 +19,15 @@ internal sealed class InputState
     readonly HashSet<int> seen = new();
     readonly List<int> gone = new();
     bool anyTouchBegan, anyTouchEnded;
+    bool wasLocked, wasFocused = true;
 
     public Vector2 MousePosition, MouseDelta;
     public float Scroll;
     public bool MouseActsAsTouch;
     public IReadOnlyList<Touch> Touches => touches;
 
-    public void Take(InputFrame f)
+    /// <param name="cursorLocked">Whether the game holds the cursor locked in this frame.</param>
+    public void Take(InputFrame f, bool cursorLocked = false)
     {
         for (int k = 0; k < Keys; k++)
         {
@@ -48,6 +50,11 @@ internal sealed class InputState
             if (f.MouseTapped[b] && !mousePressed[b]) { mousePressed[b] = true; mouseReleased[b] = !now; }
         }
         MouseDelta = f.MouseDelta;
+        // The first frame of a lock, and the first one back in the window, read no mouse movement: the
+        // cursor being caught and centred is not the player turning.
+        if ((cursorLocked && !wasLocked) || (f.Focused && !wasFocused)) MouseDelta = Vector2.Zero;
+        wasLocked = cursorLocked;
+        wasFocused = f.Focused;
         MousePosition = f.MousePosition;
         Scroll = f.Scroll;
         DeriveTouches(f);
@@ -137,8 +144,8 @@ internal sealed class InputState
     {
         "Horizontal" => (held[(int)Engine.Key.D] || held[(int)Engine.Key.Right] ? 1f : 0f) - (held[(int)Engine.Key.A] || held[(int)Engine.Key.Left] ? 1f : 0f),
         "Vertical" => (held[(int)Engine.Key.W] || held[(int)Engine.Key.Up] ? 1f : 0f) - (held[(int)Engine.Key.S] || held[(int)Engine.Key.Down] ? 1f : 0f),
-        "Mouse X" => MouseDelta.X * 0.1f,
-        "Mouse Y" => MouseDelta.Y * 0.1f,
+        "Mouse X" => MouseDelta.X * Input.MouseAxisScale,
+        "Mouse Y" => MouseDelta.Y * Input.MouseAxisScale,
         "Mouse ScrollWheel" => Scroll * 0.1f,
         _ => 0f,
     };

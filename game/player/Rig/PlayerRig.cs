@@ -68,12 +68,13 @@ public static class PlayerRig
         col.groundLayer = Layers.DefaultQueryMask & ~self;
         col.ignoredLayers = self | (1 << Layers.IgnoreRaycast);
 
-        // A slow, careful walk: slower than any ghost; the sprint is the only way to outrun one. The gait
-        // (and so the head-bob and the footsteps) is told from the measured speed rounded to whole metres
-        // per second, so the walk is a whole number: at 2.5 a walking player would count as standing.
+        // Forward at the speed a sprint ends on (so the first sprint does not change it), sideways and
+        // back a little slower; all slower than any ghost: the sprint is the only way to outrun one. The
+        // gait (and so the head-bob and the footsteps) is told from the measured speed rounded to whole
+        // metres per second, so both speeds are whole numbers.
         var walk = player.AddComponent<DefaultMovement>();
-        walk.walkSpeed = 3f;
-        walk.runSpeed = 3f;
+        walk.walkSpeed = 5f;
+        walk.runSpeed = DefaultMovement.AfterSprintSpeed;
         walk.strafeSpeed = 2f;
         walk.crouchSpeed = 1.2f;
         walk.crouchStrafeSpeed = 1f;

@@ -17,13 +17,13 @@ public class CameraTests : PlayerFixture
     public void MovingTheMouseRightTurnsThePlayerAndTheRigRight()
     {
         Start();
-        for (int i = 0; i < 20; i++) { host.Input.MoveMouse(new Vector2(50, 0)); host.Step(); }
+        for (int i = 0; i < 20; i++) { host.Input.MoveMouse(new Vector2(10, 0)); host.Step(); }
         var fwd = player.Transform.Forward;
         Assert.True(fwd.X > 0.3f, $"forward {fwd}");
         var camFwd = PlayerRig.CameraOf(player)!.Forward;
         Assert.Equal(fwd.X, camFwd.X, 2);
-        // 20 frames of 5 units at sensitivity 12 over the 0.02 s step: 24 degrees.
-        Assert.Equal(24f, Mathx.ToEuler(player.Transform.Rotation).Y, 1);
+        // 200 px at sensitivity 12 over the 0.02 s step: 0.18 degrees a pixel, 36 degrees.
+        Assert.Equal(200f * Input.MouseAxisScale * 12f * 0.02f, Mathx.ToEuler(player.Transform.Rotation).Y, 1);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class CameraTests : PlayerFixture
         SaveStore.Save(CameraLook.SensitivityKey, 5f);
         Start();
         for (int i = 0; i < 12; i++) { host.Input.MoveMouse(new Vector2(10, 0)); host.Step(); }
-        Assert.Equal(12 * 1f * 5f * 0.02f, Mathx.ToEuler(player.Transform.Rotation).Y, 2);
+        Assert.Equal(12 * 10f * Input.MouseAxisScale * 5f * 0.02f, Mathx.ToEuler(player.Transform.Rotation).Y, 2);
     }
 
     [Fact]

@@ -110,12 +110,13 @@ public class InputHubTests : InputHubFixture
     [Fact]
     public void MouseMovementBecomesTheLookVectorWithVerticalFirst()
     {
-        host.Step();
+        // The cursor locks on the first frame, and the frame after a lock reads no movement.
+        host.Step(2);
         host.Input.MoveMouse(new System.Numerics.Vector2(30, -10));
         host.Step();
-        // x is the vertical look (mouse y), y the horizontal (mouse x), pixels times 0.1.
-        Assert.Equal(-1f, hub.cameraInput.X, 4);
-        Assert.Equal(3f, hub.cameraInput.Y, 4);
+        // x is the vertical look (mouse y), y the horizontal (mouse x), in pixels times the axis scale.
+        Assert.Equal(-10f * Input.MouseAxisScale, hub.cameraInput.X, 4);
+        Assert.Equal(30f * Input.MouseAxisScale, hub.cameraInput.Y, 4);
     }
 
     [Fact]

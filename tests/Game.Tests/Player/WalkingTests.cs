@@ -29,7 +29,9 @@ public class WalkingTests : PlayerFixture
         var dir = Vector3.Normalize(moved with { Y = 0 });
         Assert.Equal(x, dir.X, 1);
         Assert.Equal(z, dir.Z, 1);
-        Assert.InRange(moved.Length(), walk.walkSpeed * 0.8f, walk.walkSpeed * 1.05f);
+        // Forward at the run speed, sideways at the walk speed of the player's rig.
+        float speed = key == Key.W ? walk.runSpeed : walk.walkSpeed;
+        Assert.InRange(moved.Length(), speed * 0.8f, speed * 1.05f);
     }
 
     [Fact]
