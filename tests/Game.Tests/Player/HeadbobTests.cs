@@ -14,6 +14,7 @@ public class HeadbobTests : MovesFixture
     public void TheBobFollowsStandingWalkingRunningJumpingAndLanding()
     {
         Spawn(Vector3.Zero, 0, () => Level.Floor());
+        walk.walkSpeed = 3f;
         walk.runSpeed = 5f;
         Settle();
         Assert.Equal((0, "Idle"), (BobState, animator.CurrentStateName));
@@ -76,6 +77,7 @@ public class HeadbobTests : MovesFixture
     public void WalkingStepsSoundFromTheWalkClipAndFasterFromTheRunClip()
     {
         Spawn(Vector3.Zero, 0, () => Level.Floor());
+        walk.walkSpeed = 3f;
         walk.runSpeed = 5f;
         Settle();
         var sfx = player.GetComponent<SFXManager>()!;

@@ -205,6 +205,9 @@ public class ClimbingTests : MovesFixture
     public void AJumpOnTheWallPushesUpAndAwayFromIt()
     {
         Spawn(Vector3.Zero, 0, () => { Level.Floor(); WallOn(31); });
+        // In the air the walk keeps its last direction (here: into the wall) at the walk speed; a slow
+        // walk keeps that drift below the jump's push, which is what this test looks at.
+        walk.walkSpeed = 3f;
         Settle();
         host.Input.Hold(Key.W);
         host.StepSeconds(1f);
