@@ -319,7 +319,11 @@ public sealed class World : IDisposable
         }
         if (asyncLoad is { } op)
         {
-            if (!op.IsBuilt) { RunStage(op); return; }
+            if (!op.IsBuilt)
+            {
+                RunStage(op);
+                if (!op.IsBuilt) return;
+            }
             if (op.AllowActivation) ActivateBackground(op);
         }
     }

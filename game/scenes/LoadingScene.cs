@@ -27,6 +27,7 @@ public static class LoadingScene
         tip.RectTransform.Place(UiAnchor.Center, new Vector2(0, 70), new Vector2(1500, 50));
 
         var bar = UiFactory.ProgressBar(canvas, 0f, Blood, new Vector2(1000, 26), "loadingBar");
+        bar.BackgroundColor = new Color(0.12f, 0.11f, 0.1f, 1f);
         bar.RectTransform.Place(UiAnchor.Center, new Vector2(0, -60), new Vector2(1000, 26));
         var percent = UiFactory.Text(canvas, "0%", 44, TextAlign.MiddleCenter, Ink, "loadingText");
         percent.RectTransform.Place(UiAnchor.Center, new Vector2(0, -130), new Vector2(400, 60));

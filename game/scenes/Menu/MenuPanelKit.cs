@@ -23,10 +23,10 @@ public static class MenuPanelKit
         frame.RectTransform.Place(UiAnchor.Left, new Vector2(110, -50), size);
         frame.RaycastTarget = true;
         var heading = UiFactory.Text(frame, title, 54, TextAlign.MiddleCenter, Ink, "Judul");
-        heading.RectTransform.Place(UiAnchor.Top, new Vector2(0, -56), new Vector2(size.X - 40, 70));
+        heading.RectTransform.Place(UiAnchor.Top, new Vector2(0, -30), new Vector2(size.X - 40, 70));
         Outline(heading, 2f);
         var line = UiFactory.Image(frame, Blood, new Vector2(size.X * 0.6f, 4), "Garis");
-        line.RectTransform.Place(UiAnchor.Top, new Vector2(0, -104), new Vector2(size.X * 0.6f, 4));
+        line.RectTransform.Place(UiAnchor.Top, new Vector2(0, -112), new Vector2(size.X * 0.6f, 4));
         line.RaycastTarget = false;
 
         var panel = new MenuPanel { Root = frame.SceneObject, Body = frame.RectTransform };

@@ -65,3 +65,37 @@ public class MenuFlowTests
         Assert.Equal(GameLevel.SceneName, UI_Control.NamaMap);
     }
 }
+
+/// <summary>
+/// A level built in the background behind the loading screen must start exactly as one loaded at once:
+/// same objects shown, same items shuffled into the same places, the mode's banner and props switched on
+/// before the round is set up.
+/// </summary>
+public class BackgroundLevelStartTests
+{
+    static string RoundAtStart(ModeGame mode, bool throughLoader)
+    {
+        using var host = GameTestHost.Create(seed: 7);
+        Engine.Services.Adverts = new FakeAdverts();
+        v_SystemGame.GameMode = mode;
+        if (throughLoader)
+        {
+            host.LoadScene(LoadingScene.SceneName);
+            Assert.True(host.StepUntil(() => SceneManager.ActiveSceneName == GameLevel.SceneName, 600));
+        }
+        else host.LoadScene(GameLevel.SceneName);
+        host.Step(3);
+        Assert.True(v_SystemGame.GameActive);
+        var banner = SceneObject.FindFirst<v_SetGameMode>(true)!.TeksNotif!.Value;
+        var shown = host.World.Objects.Where(o => o.ActiveInHierarchy).Select(o => o.Name + "@" + o.Transform.Position.ToString("F2", null));
+        return banner + "|" + string.Join(",", shown);
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Biasa)]
+    [InlineData(ModeGame.BakarItem)]
+    [InlineData(ModeGame.BakarPoster)]
+    [InlineData(ModeGame.BanguninOrang)]
+    public void The_house_reached_through_the_loading_screen_starts_as_one_loaded_at_once(ModeGame mode)
+        => Assert.Equal(RoundAtStart(mode, throughLoader: false), RoundAtStart(mode, throughLoader: true));
+}

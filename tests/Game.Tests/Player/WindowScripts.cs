@@ -20,6 +20,7 @@ public static class WindowScripts
         ["reward-round"] = Rewards.ScriptedRoundTests.RewardRoundScript,
         ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
+        ["menu-flow"] = Menus.MenuWindowTests.MenuFlowScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>
