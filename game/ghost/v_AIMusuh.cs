@@ -13,14 +13,14 @@ public sealed class v_AIMusuh : Behaviour, ITriggerEnter
     /// <summary>How long the effect left by a club hit stays.</summary>
     public const float LamaEfekPukulan = 5f;
 
-    /// <summary>The chosen ghost (0, the default one, at start); every per-ghost list of the game is indexed by it.</summary>
+    /// <summary>The ghost chosen on the menu (0, the default one, at start); every per-ghost list of the game is indexed by it.</summary>
     public static int IDHantu;
     static v_AIMusuh() => WorldStatics.Register(() => IDHantu = 0);
 
     /// <summary>One model per ghost number, children of the ghost; exactly one shows.</summary>
     public SceneObject?[] ObjHantu = [];
     public NavMeshAgent? _nav;
-    /// <summary>Where the ghost walks (the level points it at the player).</summary>
+    /// <summary>Where the ghost walks: the player, or a locker's stand point while the player hides in it.</summary>
     public Transform? TargetPos;
     /// <summary>What the ghost turns to face; absent leaves the facing to the agent.</summary>
     public Transform? TargetRot;

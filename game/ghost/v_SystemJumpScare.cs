@@ -17,7 +17,7 @@ public sealed class v_SystemJumpScare : Behaviour
 
     /// <summary>The level's jump scare; the last one enabled.</summary>
     public static v_SystemJumpScare? Instance;
-    /// <summary>A scare runs (up from its start until the last overlapping scare ends).</summary>
+    /// <summary>A scare runs (until the last of overlapping scares ends): no locker can be entered meanwhile.</summary>
     public static bool JumpScareActive;
     static v_SystemJumpScare() => WorldStatics.Register(() => { Instance = null; JumpScareActive = false; });
 
@@ -38,7 +38,7 @@ public sealed class v_SystemJumpScare : Behaviour
 
     protected override void OnCreate()
     {
-        // A flag left up by a scare cut short in an earlier level must not outlive that level.
+        // A flag left up by a scare cut short in an earlier level must not keep this level's lockers shut.
         running = 0;
         JumpScareActive = false;
     }

@@ -50,7 +50,7 @@ public sealed class v_SystemLocker : Behaviour
         OnMasukLocker.Invoke();
         IsLockerActive = true;
         v_SystemGame.PlayeImmune = true;
-        if (!Announce("MasukLocker") || !FindGhost()) return;
+        if (!Announce(HubEvents.MasukLocker) || !FindGhost()) return;
         Musuh!.TargetPos = TargetLock;
         Musuh.TargetRot = TargetRot;
     }
@@ -64,7 +64,7 @@ public sealed class v_SystemLocker : Behaviour
         IsLockerDiserang = false;
         if (TulisanLayar != null) TulisanLayar.SetActive(false);
         v_SystemGame.PlayeImmune = false;
-        if (!Announce("KeluarLocker") || !FindGhost()) return;
+        if (!Announce(HubEvents.KeluarLocker) || !FindGhost()) return;
         var player = SceneObject.FindFirst<CharacterController>();
         if (player == null)
         {

@@ -19,7 +19,7 @@ public sealed class v_SystemGame : Behaviour
 
     // Round flags: statics that outlive a scene load (a new world puts them back).
     public static v_SystemGame? instance;
-    /// <summary>The player is hidden: the ghost's touch and every scare leave the player alone.</summary>
+    /// <summary>The player hides in a locker: the ghost's touch and every scare leave the player alone.</summary>
     public static bool PlayeImmune;
     /// <summary>The round runs: the clock counts and the ghost may come back.</summary>
     public static bool GameActive;

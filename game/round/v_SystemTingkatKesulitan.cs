@@ -29,7 +29,7 @@ public sealed class v_SystemTingkatKesulitan : Behaviour
         new(7.6f, new Vector2(15, 25), new Vector2(15, 30), 0, 3),
     ];
 
-    /// <summary>The chosen difficulty, 0 to 2 (0 at start).</summary>
+    /// <summary>The difficulty chosen on the menu, 0 to 2 (0 at start).</summary>
     public static int IdKesulitan;
     static v_SystemTingkatKesulitan() => WorldStatics.Register(() => IdKesulitan = 0);
 
