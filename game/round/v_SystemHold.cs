@@ -23,6 +23,8 @@ public sealed class v_SystemHold : Behaviour
     SceneObject? ObjOnSensor;
     bool ActiveTambah;
     v_ItemInteractable? Item;
+    // Objects already finished: never tracked (nor counted) again, whatever the sensor still sees.
+    readonly HashSet<SceneObject> selesai = new();
 
     /// <summary>The object the next finished hold lands on, if any.</summary>
     public v_ItemInteractable? Tracked => ObjOnSensor == null ? null : Item;
@@ -33,12 +35,13 @@ public sealed class v_SystemHold : Behaviour
     protected override void OnFrame()
     {
         var seen = SensorHold != null ? SensorHold.Detections : (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
-        if (seen.Count > 0 && ObjOnSensor == null)
+        var first = FirstNew(seen);
+        if (first != null && ObjOnSensor == null)
         {
-            ObjOnSensor = seen[0];
+            ObjOnSensor = first;
             Item = ObjOnSensor.GetComponent<v_ItemInteractable>();
         }
-        if (seen.Count == 0 && ObjOnSensor != null) Lepas();
+        if (first == null && ObjOnSensor != null) Lepas();
         if (Item != null) Item.OnRay.Invoke();
     }
 
@@ -74,6 +77,7 @@ public sealed class v_SystemHold : Behaviour
         if (done == null) return;
         // Dropped at once: the next hold must find a new object, never finish this one a second time.
         Lepas();
+        selesai.Add(done.SceneObject);
         if (done.IsItemHancur)
         {
             EngineObject.Destroy(done.SceneObject);
@@ -92,6 +96,13 @@ public sealed class v_SystemHold : Behaviour
             Hitung();
             Suara(SuaraSelesai);
         }
+    }
+
+    SceneObject? FirstNew(IReadOnlyList<SceneObject> seen)
+    {
+        for (int i = 0; i < seen.Count; i++)
+            if (!selesai.Contains(seen[i])) return seen[i];
+        return null;
     }
 
     void Lepas()
