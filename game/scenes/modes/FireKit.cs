@@ -46,9 +46,13 @@ public static class FireKit
         flicker.Light = light;
         flicker.BaseIntensity = light.Intensity;
 
-        Emitter(fire, "Percikan", size, rate: 18, life: 1.1f, speed: 1.2f, startSize: 0.05f, endSize: 0.01f, Core, Outer.WithAlpha(0f), gravity: -0.15f, cone: 20);
+        var sparks = Emitter(fire, "Percikan", size, rate: 18, life: 1.1f, speed: 1.2f, startSize: 0.05f, endSize: 0.01f, Core, Outer.WithAlpha(0f), gravity: -0.15f, cone: 20);
         Emitter(fire, "Api", size, rate: 40, life: 0.55f, speed: 0.9f, startSize: 0.16f, endSize: 0.03f, Outer.WithAlpha(0.9f), Color.FromBytes(120, 20, 5).WithAlpha(0f), gravity: -0.3f, cone: 14);
         Emitter(fire, "Asap", size, rate: 6, life: 2.2f, speed: 0.5f, startSize: 0.15f, endSize: 0.5f, new Color(0.12f, 0.11f, 0.1f, 0.35f), new Color(0.05f, 0.05f, 0.05f, 0f), gravity: -0.05f, cone: 12, height: 0.45f);
+
+        var flare = fire.AddComponent<FireFlare>();
+        flare.Flicker = flicker;
+        flare.Sparks = sparks;
 
         var sound = fire.AddComponent<AudioSource>();
         sound.Clip = crackle ??= CrackleLoop();
@@ -63,7 +67,7 @@ public static class FireKit
         return fire;
     }
 
-    static void Emitter(SceneObject fire, string name, float size, float rate, float life, float speed, float startSize, float endSize, Color from, Color to, float gravity, float cone, float height = 0.1f)
+    static ParticleSystem Emitter(SceneObject fire, string name, float size, float rate, float life, float speed, float startSize, float endSize, Color from, Color to, float gravity, float cone, float height = 0.1f)
     {
         var obj = new SceneObject(name, fire);
         obj.Transform.LocalPosition = new Vector3(0, height * size, 0);
@@ -82,6 +86,7 @@ public static class FireKit
         ps.Gravity = gravity;
         ps.ConeAngle = cone;
         ps.MaxParticles = 120;
+        return ps;
     }
 
     // A steady bed of crackles that loops without a seam.
