@@ -79,6 +79,7 @@ public static class GameLevel
         scare.onIdle.Bind(game, game.v_Kalah);
 
         HouseModeProps.Build(house, places, game, player, hud);
+        HouseScares.Build(camera);
         LevelSceneFlow.Build(SceneName, hud, reward, GameSounds.MusikRumah);
         yield return new SceneStage("player and round", 0.7f);
 

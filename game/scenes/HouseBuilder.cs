@@ -72,11 +72,8 @@ public static class HouseBuilder
     static void Walls(SceneObject house)
     {
         var walls = new SceneObject("Dinding", house);
-        // Outer walls.
-        WallX(walls, -10f, -12.2f, 12.2f, WallStain);
-        WallX(walls, 10f, -12.2f, 12.2f, WallStain);
-        WallZ(walls, -12f, -10f, 10f, WallStain);
-        WallZ(walls, 12f, -10f, 10f, WallStain);
+        // Outer walls, with windows onto the night garden.
+        HouseWindows.OuterWalls(walls, WallStain);
         // Corridor sides with a door into every room.
         WallZ(walls, -1.5f, -10f, 10f, WallPaper, -5f, 5f);
         WallZ(walls, 1.5f, -10f, 10f, WallPaper, -6f, 0.5f, 7f);
@@ -84,9 +81,6 @@ public static class HouseBuilder
         WallX(walls, 0f, -12f, -1.5f, WallPaper, -7f);
         WallX(walls, -2f, 1.5f, 12f, WallPaper);
         WallX(walls, 3f, 1.5f, 12f, WallPaper, 9f);
-        // Moonlight through two dirty windows.
-        Shape(Mesh.Box(), "JendelaDepan", walls, new Vector3(-7f, 1.6f, -9.92f), new Vector3(1.4f, 1.1f, 0.05f), Color.FromBytes(30, 40, 60), Color.FromBytes(28, 38, 62));
-        Shape(Mesh.Box(), "JendelaKamar", walls, new Vector3(-11.92f, 1.6f, 6f), new Vector3(0.05f, 1.1f, 1.4f), Color.FromBytes(30, 40, 60), Color.FromBytes(28, 38, 62));
         Shape(Mesh.Box(), "PintuDepan", walls, new Vector3(0f, 1.1f, -9.88f), new Vector3(1.2f, 2.2f, 0.06f), DarkWood);
     }
 

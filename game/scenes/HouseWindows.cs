@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using static Game.LevelKit;
+
+namespace Game;
+
+/// <summary>
+/// The house's outer walls with four real windows cut in them (living room, bedroom, kitchen, study),
+/// and the night garden beyond: dark ground, a fence, a few trees in a cold light. Nothing outside is
+/// solid, so a look out of a window meets nothing for a long way.
+/// </summary>
+public static class HouseWindows
+{
+    public const float Sill = 1.0f, Top = 2.2f, Width = 1.4f;
+    const float Thick = 0.2f;
+
+    /// <summary>Window centres: on the south and north walls by x, on the west and east walls by z.</summary>
+    public static readonly float SouthX = -7f, NorthX = 8f, WestZ = 6f, EastZ = -6f;
+
+    static readonly Color Frame = Color.FromBytes(44, 36, 30);
+    static readonly Color Grass = Color.FromBytes(14, 20, 16);
+    static readonly Color Bark = Color.FromBytes(26, 22, 20);
+    static readonly Color Leaves = Color.FromBytes(16, 24, 20);
+    static readonly Color Fence = Color.FromBytes(40, 38, 36);
+    static readonly Color Moon = Color.FromBytes(90, 110, 150);
+
+    /// <summary>The four outer walls with their windows, under <paramref name="walls"/>, and the garden.</summary>
+    public static void OuterWalls(SceneObject walls, Color color)
+    {
+        WallAlongX(walls, -10f, -12.2f, 12.2f, color, SouthX, -1f);
+        WallAlongX(walls, 10f, -12.2f, 12.2f, color, NorthX, 1f);
+        WallAlongZ(walls, -12f, -10f, 10f, color, WestZ, -1f);
+        WallAlongZ(walls, 12f, -10f, 10f, color, EastZ, 1f);
+        Garden();
+    }
+
+    /// <summary>The centre of each window opening, and the way out through it.</summary>
+    public static IEnumerable<(Vector3 At, Vector3 Out)> Openings()
+    {
+        float y = (Sill + Top) * 0.5f;
+        yield return (new Vector3(SouthX, y, -10f), -Vector3.UnitZ);
+        yield return (new Vector3(NorthX, y, 10f), Vector3.UnitZ);
+        yield return (new Vector3(-12f, y, WestZ), -Vector3.UnitX);
+        yield return (new Vector3(12f, y, EastZ), Vector3.UnitX);
+    }
+
+    static void WallAlongX(SceneObject parent, float z, float x0, float x1, Color color, float window, float outward)
+    {
+        float a = window - Width * 0.5f, b = window + Width * 0.5f, z0 = z - Thick * 0.5f, z1 = z + Thick * 0.5f;
+        Slab("Dinding", parent, new Vector3(x0, 0, z0), new Vector3(a, HouseBuilder.WallHeight, z1), color);
+        Slab("BawahJendela", parent, new Vector3(a, 0, z0), new Vector3(b, Sill, z1), color);
+        Slab("AtasJendela", parent, new Vector3(a, Top, z0), new Vector3(b, HouseBuilder.WallHeight, z1), color);
+        Slab("Dinding", parent, new Vector3(b, 0, z0), new Vector3(x1, HouseBuilder.WallHeight, z1), color);
+        WindowFrame(parent, new Vector3(window, 0, z), Mathx.Euler(0f, outward > 0 ? 0f : 180f, 0f), outward);
+    }
+
+    static void WallAlongZ(SceneObject parent, float x, float z0, float z1, Color color, float window, float outward)
+    {
+        float a = window - Width * 0.5f, b = window + Width * 0.5f, x0 = x - Thick * 0.5f, x1 = x + Thick * 0.5f;
+        Slab("Dinding", parent, new Vector3(x0, 0, z0), new Vector3(x1, HouseBuilder.WallHeight, a), color);
+        Slab("BawahJendela", parent, new Vector3(x0, 0, a), new Vector3(x1, Sill, b), color);
+        Slab("AtasJendela", parent, new Vector3(x0, Top, a), new Vector3(x1, HouseBuilder.WallHeight, b), color);
+        Slab("Dinding", parent, new Vector3(x0, 0, b), new Vector3(x1, HouseBuilder.WallHeight, z1), color);
+        WindowFrame(parent, new Vector3(x, 0, window), Mathx.Euler(0f, outward > 0 ? 90f : 270f, 0f), outward);
+    }
+
+    /// <summary>An old wooden frame with a thin cross in it and a sill; drawn only, so the view passes through.</summary>
+    static void WindowFrame(SceneObject parent, Vector3 foot, Quaternion facing, float outward)
+    {
+        var frame = new SceneObject("Jendela", parent);
+        frame.Transform.Position = foot;
+        frame.Transform.Rotation = facing;
+        float h = Top - Sill, mid = (Sill + Top) * 0.5f;
+        Box("Kusen", frame, new Vector3(0, Top - 0.03f, 0), new Vector3(Width, 0.06f, Thick + 0.02f), Frame, solid: false);
+        Box("Kusen", frame, new Vector3(-Width * 0.5f + 0.03f, mid, 0), new Vector3(0.06f, h, Thick + 0.02f), Frame, solid: false);
+        Box("Kusen", frame, new Vector3(Width * 0.5f - 0.03f, mid, 0), new Vector3(0.06f, h, Thick + 0.02f), Frame, solid: false);
+        Box("Ambang", frame, new Vector3(0, Sill + 0.02f, -0.06f), new Vector3(Width + 0.1f, 0.04f, Thick + 0.14f), Frame, solid: false);
+        Box("Palang", frame, new Vector3(0, mid, 0.06f), new Vector3(0.03f, h, 0.03f), Frame, solid: false);
+        Box("Palang", frame, new Vector3(0, mid + 0.1f, 0.06f), new Vector3(Width, 0.03f, 0.03f), Frame, solid: false);
+        // Cold light from outside, so the garden shows dimly and the frame stands dark against it.
+        Lamp("CahayaLuar", frame, foot + Vector3.Transform(Vector3.UnitZ, facing) * 2.5f + Vector3.UnitY * 2.2f, Moon, 0.7f, 9f);
+    }
+
+    /// <summary>The garden round the house: drawn only, nothing in it stops a ray.</summary>
+    static void Garden()
+    {
+        var garden = new SceneObject("Kebun");
+        Box("Rumput", garden, new Vector3(0, -0.03f, 0), new Vector3(80f, 0.02f, 80f), Grass, solid: false);
+        var trees = new (float X, float Z, float H)[]
+        {
+            (-9.5f, -15f, 6f), (-4f, -17.5f, 7f), (-17f, 3.5f, 6.5f), (-16f, 10f, 5.5f),
+            (17f, -8.5f, 6f), (16.5f, -2f, 7.5f), (5f, 16f, 6.5f), (11f, 15f, 5.5f),
+        };
+        foreach (var (x, z, h) in trees)
+        {
+            Cylinder("Batang", garden, new Vector3(x, h * 0.35f, z), 0.35f, h * 0.7f, Bark, solid: false);
+            Sphere("Daun", garden, new Vector3(x, h * 0.8f, z), h * 0.55f, Leaves);
+        }
+        // A low fence at the edge of the garden, posts and two rails.
+        foreach (var (from, to) in new[] { (new Vector2(-20, -14), new Vector2(20, -14)), (new Vector2(-20, 14), new Vector2(20, 14)),
+                                             (new Vector2(-15, -14), new Vector2(-15, 14)), (new Vector2(15, -14), new Vector2(15, 14)) })
+        {
+            var along = to - from;
+            int posts = (int)(along.Length() / 2f);
+            for (int i = 0; i <= posts; i++)
+            {
+                var p = from + along * (i / (float)posts);
+                Box("Tiang", garden, new Vector3(p.X, 0.6f, p.Y), new Vector3(0.12f, 1.2f, 0.12f), Fence, solid: false);
+            }
+            var centre = (from + to) * 0.5f;
+            var size = along.X != 0 ? new Vector3(MathF.Abs(along.X), 0.06f, 0.05f) : new Vector3(0.05f, 0.06f, MathF.Abs(along.Y));
+            Box("Palang", garden, new Vector3(centre.X, 0.9f, centre.Y), size, Fence, solid: false);
+            Box("Palang", garden, new Vector3(centre.X, 0.45f, centre.Y), size, Fence, solid: false);
+        }
+    }
+}
