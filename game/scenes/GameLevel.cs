@@ -33,6 +33,7 @@ public static class GameLevel
         var hub = Hub();
 
         var house = HouseBuilder.Build();
+        HouseTable.Build();
         yield return new SceneStage("geometry", 0.3f);
         var places = ItemPlaces.Build();
         SpawnPoints.Build();

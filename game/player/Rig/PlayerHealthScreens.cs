@@ -24,7 +24,8 @@ internal static class PlayerHealthScreens
     {
         var canvas = UiFactory.Canvas("HUDKesehatan", 5);
         var slider = UiFactory.Slider(canvas, 0f, 1f, 1f, new Vector2(360, 24), "BarKesehatan");
-        slider.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(230, 40), new Vector2(360, 24));
+        // Placed by their bottom-left corners.
+        slider.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(60, 40), new Vector2(360, 24));
         slider.Interactable = false;
         slider.SceneObject.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.5f);
         // Seen, never touched: the stick and the swipe must get the fingers that land here.
@@ -32,9 +33,9 @@ internal static class PlayerHealthScreens
         slider.FillRect!.SceneObject.GetComponent<Image>()!.Color = Color.FromBytes(150, 24, 24, 230);
         slider.HandleRect!.SceneObject.SetActive(false);
         var caption = UiFactory.Text(canvas, Localization.Get("Kesehatan"), 22, TextAlign.MiddleLeft, Ink, "LabelKesehatan");
-        caption.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(150, 76), new Vector2(200, 30));
+        caption.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(60, 70), new Vector2(240, 30));
         var number = UiFactory.Text(canvas, "100", 28, TextAlign.MiddleLeft, Ink, "AngkaKesehatan");
-        number.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(480, 40), new Vector2(100, 34));
+        number.RectTransform.Place(UiAnchor.BottomLeft, new Vector2(432, 35), new Vector2(100, 34));
         slider.SceneObject.AddComponent<HealthBar>().healthcoutner = number;
     }
 
@@ -46,8 +47,8 @@ internal static class PlayerHealthScreens
         var flash = UiFactory.Panel(overlay, new Color(0.7f, 0f, 0f, 0.28f), "Kilat");
         flash.RaycastTarget = false;
         var rim = UiFactory.Container(overlay, "Tepi");
-        // Three rims of falling strength give the edge a soft inner fall-off.
-        foreach (var (width, alpha) in new[] { (230f, 0.12f), (130f, 0.2f), (60f, 0.3f) }) Rim(rim, width, alpha);
+        // Faint rims stacked inward give the edge a soft fall-off: strongest at the border.
+        for (int i = 0; i < 8; i++) Rim(rim, 280f - i * 33f, 0.06f);
 
         var still = new AnimationClip("Diam");
         still.SetActiveKeys("Kilat", (0f, false));

@@ -21,6 +21,7 @@ public static class WindowScripts
         ["round-take-item"] = Round.RoundWindowTests.TakeItemScript,
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
         ["menu-flow"] = Menus.MenuWindowTests.MenuFlowScript,
+        ["house-moves"] = MovesWindowTests.Script,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>
