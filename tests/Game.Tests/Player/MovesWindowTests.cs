@@ -83,7 +83,7 @@ public class MovesWindowTests
                 i.MousePosition = SceneObject.Find("LayarMati")!.GetComponentInChildren<UIButton>()!.GetComponent<RectTransform>()!.ScreenRect.Center;
                 i.Click(0);
             });
-        int exit = run.Run(GameLauncher.FirstScene, 420, 800, 450);
+        int exit = run.Run(GameLevel.SceneName, 420, 800, 450);
         facts["underTable"] = underTable.ToString();
         facts["climbFeet"] = climbFeet.ToString();
         facts["damageShown"] = damageShown.ToString();
