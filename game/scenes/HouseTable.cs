@@ -8,12 +8,12 @@ namespace Game;
 /// The study's big old work table, a little over a metre high: crawl under it crouched, climb its
 /// step-ladder (the only way up: a jump does not reach the top), jump down off its edge, and try the
 /// plank leaning against it, far too steep to walk up. It stands in the middle of the study, clear of
-/// the walls, so the ghost walks round it.
+/// the walls and a little way in front of the study's wardrobe, so the ghost walks round it.
 /// </summary>
 public static class HouseTable
 {
     /// <summary>The table top's corners (x, z) and its height.</summary>
-    public static readonly Vector2 Min = new(6.7f, 5.3f), Max = new(8.7f, 6.9f);
+    public static readonly Vector2 Min = new(6.7f, 5.9f), Max = new(8.7f, 7.5f);
     public const float Top = 1.05f, TopThickness = 0.1f;
     /// <summary>The plank's slope in degrees: beyond what the player can walk up.</summary>
     public const float PlankDegrees = 60f;
@@ -32,9 +32,9 @@ public static class HouseTable
         foreach (var (x, z) in new[] { (Min.X + 0.05f, Min.Y + 0.05f), (Max.X - 0.05f, Min.Y + 0.05f), (Min.X + 0.05f, Max.Y - 0.05f), (Max.X - 0.05f, Max.Y - 0.05f) })
             Box("KakiMeja", table, new Vector3(x, legHeight * 0.5f, z), new Vector3(0.1f, legHeight, 0.1f), DarkWood);
         // A few things left on it and a candle, so the top is worth the climb and can be seen from the door.
-        Box("Buku", table, new Vector3(8.3f, Top + 0.05f, 6.5f), new Vector3(0.3f, 0.1f, 0.22f), Color.FromBytes(70, 24, 20), solid: false);
-        Cylinder("Lilin", table, new Vector3(7.2f, Top + 0.08f, 5.6f), 0.05f, 0.16f, Color.FromBytes(220, 210, 180));
-        Lamp("CahayaLilin", table, new Vector3(7.2f, Top + 0.3f, 5.6f), Color.FromBytes(255, 170, 90), 0.45f, 3.5f);
+        Box("Buku", table, new Vector3(Max.X - 0.4f, Top + 0.05f, Max.Y - 0.4f), new Vector3(0.3f, 0.1f, 0.22f), Color.FromBytes(70, 24, 20), solid: false);
+        Cylinder("Lilin", table, new Vector3(Min.X + 0.5f, Top + 0.08f, Min.Y + 0.3f), 0.05f, 0.16f, Color.FromBytes(220, 210, 180));
+        Lamp("CahayaLilin", table, new Vector3(Min.X + 0.5f, Top + 0.3f, Min.Y + 0.3f), Color.FromBytes(255, 170, 90), 0.45f, 3.5f);
         Ladder(table);
         LeaningPlank(table);
         return table;
@@ -48,7 +48,7 @@ public static class HouseTable
     {
         float height = Top;
         var ladder = new SceneObject("TanggaKayu", table) { Layer = PlayerMoves.ClimbableLayer };
-        ladder.Transform.Position = new Vector3(Min.X - 0.06f, height * 0.5f, 6.5f);
+        ladder.Transform.Position = new Vector3(Min.X - 0.06f, height * 0.5f, Max.Y - 0.4f);
         ladder.AddComponent<BoxCollider>().Size = new Vector3(0.1f, height, 0.64f);
         foreach (float dz in new[] { -0.29f, 0.29f })
             Box("Tiang", ladder, new Vector3(0, 0, dz), new Vector3(0.06f, height, 0.05f), Plank, solid: false);

@@ -32,11 +32,11 @@ public sealed class HouseTableTests : IDisposable
     [Fact]
     public void ACrouchingPlayerCrawlsUnderTheTableAndCannotStandUpThere()
     {
-        StandAt(new Vector3(7.7f, 0, 4.5f), 0f);
+        StandAt(new Vector3(7.7f, 0, HouseTable.Min.Y - 0.8f), 0f);
         Host.Input.Tap(Key.C);
         Host.Step(30);
         Host.Input.Hold(Key.W);
-        Host.StepUntil(() => player.Transform.Position.Z > 6.1f, 300);
+        Host.StepUntil(() => player.Transform.Position.Z > HouseTable.Min.Y + 0.8f, 300);
         Host.Input.Release(Key.W);
         Assert.True(Over(player.Transform.Position), $"at {player.Transform.Position}");
         Host.Input.Tap(Key.C);
@@ -48,7 +48,7 @@ public sealed class HouseTableTests : IDisposable
     [Fact]
     public void StandingUpTheTableStopsAPlayerWalkingIntoIt()
     {
-        StandAt(new Vector3(7.7f, 0, 4.5f), 0f);
+        StandAt(new Vector3(7.7f, 0, HouseTable.Min.Y - 0.8f), 0f);
         Host.Input.Hold(Key.W);
         Host.StepSeconds(2f);
         Host.Input.Release(Key.W);
@@ -58,7 +58,7 @@ public sealed class HouseTableTests : IDisposable
     [Fact]
     public void TheLadderTakesThePlayerOntoTheTopWhereAJumpHasNoRoomAndTheEdgeIsAHarmlessDrop()
     {
-        StandAt(new Vector3(6.0f, 0, 6.5f), 90f);
+        StandAt(new Vector3(6.0f, 0, HouseTable.Max.Y - 0.4f), 90f);
         // A jump alone does not get the feet up there.
         int jumps = 0;
         Part<Jumping>().OnJump += () => jumps++;
@@ -85,14 +85,14 @@ public sealed class HouseTableTests : IDisposable
     [Fact]
     public void ThePlankIsTooSteepToWalkUpAndSlidesAnyoneOnItDown()
     {
-        StandAt(new Vector3(7.3f, 0, 7.85f), 180f);
+        StandAt(new Vector3(7.3f, 0, HouseTable.Max.Y + 0.95f), 180f);
         Host.Input.Hold(Key.W);
         Host.StepSeconds(2f);
         Host.Input.Release(Key.W);
         Assert.True(FeetY < 0.3f, $"feet at {FeetY}");
 
         // Stepping off the table onto it.
-        StandAt(new Vector3(7.3f, HouseTable.Top, 6.5f), 0f);
+        StandAt(new Vector3(7.3f, HouseTable.Top, HouseTable.Max.Y - 0.4f), 0f);
         Host.Input.Hold(Key.W);
         bool slid = Host.StepUntil(() => Part<PlayerState>().slopeSliding, 120);
         Host.Input.Release(Key.W);

@@ -47,7 +47,7 @@ public class MovesWindowTests
             {
                 var ghost = SceneObject.FindFirst<v_AIMusuh>(true);
                 if (ghost != null) ghost.SceneObject.SetActive(false);
-                StandAt(Player(), new Vector3(7.7f, 0, 4.2f), 0f);
+                StandAt(Player(), new Vector3(7.7f, 0, HouseTable.Min.Y - 1.1f), 0f);
             })
             .At(15, i => i.Tap(Key.C))
             .At(45, i => i.Hold(Key.W))
@@ -59,7 +59,7 @@ public class MovesWindowTests
             .Shot(175, WindowScripts.Shot("moves-crouch-table.png"))
 
             // Out, up on the feet, and to the ladder; looking down at the rungs and the table top.
-            .At(180, _ => StandAt(Player(), new Vector3(5.9f, 0, 6.5f), 90f))
+            .At(180, _ => StandAt(Player(), new Vector3(5.9f, 0, HouseTable.Max.Y - 0.4f), 90f))
             .At(185, i => i.Tap(Key.C))
             .Each(190, 210, i => i.MoveMouse(new Vector2(0, -95)))
             .At(215, i => i.Hold(Key.W))
