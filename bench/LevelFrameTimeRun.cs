@@ -26,14 +26,18 @@ public static class LevelFrameTimeRun
         if (options.Walk) host.Hooks.Add(new ScriptedWalk(input));
         var probe = options.AllocationTypes ? new AllocationProbe() : null;
         var stats = new FrameStats(options.Frames);
-        double residentMb = 0;
+        double residentMb = 0, managedMb = 0;
         host.FrameFinished = _ =>
         {
             Time.TargetFrameRate = 0; // the level asks for 60: measure the work, not the cap
             if (host.Renderer is { } renderer) renderer.WorldOnly = options.WorldOnly;
             if (host.FramesRun == WarmUp) { stats.Begin(); if (probe != null) probe.On = true; }
             else if (host.FramesRun > WarmUp) stats.Frame();
-            if (host.FramesRun == WarmUp + options.Frames) residentMb = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+            if (host.FramesRun == WarmUp + options.Frames)
+            {
+                residentMb = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+                managedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
+            }
         };
         int code = host.Run(() =>
         {
@@ -43,7 +47,7 @@ public static class LevelFrameTimeRun
         if (code != 0) return code;
         if (stats.Count < options.Frames) { Console.Error.WriteLine($"the run stopped after {stats.Count} of {options.Frames} frames"); return 1; }
         Console.WriteLine($"scene {scene}{(options.Walk ? ", walking" : "")}{(options.WorldOnly ? ", the world's pass alone" : "")}, {stats.Count} frames after {WarmUp} of warm-up, 1280x720, world at {host.Renderer?.RenderScale ?? 0:0.##}, mesh draw calls {host.Renderer?.DrawCalls ?? 0}, UI painted in {host.Renderer?.UiRepaints ?? 0} frames");
-        Console.WriteLine($"resident memory {residentMb:F0} MB; machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
+        Console.WriteLine($"resident memory {residentMb:F0} MB (managed heap {managedMb:F0} MB); machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
         if (probe != null) foreach (var (k, v) in probe.Types.OrderByDescending(t => t.Value)) Console.WriteLine($"  {v} x {k}");
         Console.WriteLine(stats.Summary());
         return 0;

@@ -111,12 +111,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         // No depth-only clear to be had: draw into a second picture and lay it over.
         RL.Raylib.EndTextureMode();
-        RL.Raylib.BeginTextureMode(overlay);
+        var held = Overlay();
+        RL.Raylib.BeginTextureMode(held);
         RL.Raylib.ClearBackground(new RL.Color(0, 0, 0, 0));
         DrawCamera(camera, registry);
         RL.Raylib.EndTextureMode();
         RL.Raylib.BeginTextureMode(world);
-        RL.Raylib.DrawTextureRec(overlay.Texture, new RL.Rectangle(0, 0, worldWidth, -worldHeight), Vector2.Zero, RL.Color.White);
+        RL.Raylib.DrawTextureRec(held.Texture, new RL.Rectangle(0, 0, worldWidth, -worldHeight), Vector2.Zero, RL.Color.White);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -157,9 +158,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         int ww = Math.Max(1, (int)MathF.Round(w * renderScale)), wh = Math.Max(1, (int)MathF.Round(h * renderScale));
         if (ww != worldWidth || wh != worldHeight)
         {
-            if (worldWidth > 0) { RL.Raylib.UnloadRenderTexture(world); RL.Raylib.UnloadRenderTexture(overlay); }
+            if (worldWidth > 0) RL.Raylib.UnloadRenderTexture(world);
+            UnloadOverlay();
             world = RL.Raylib.LoadRenderTexture(ww, wh);
-            overlay = RL.Raylib.LoadRenderTexture(ww, wh);
             RL.Raylib.SetTextureWrap(world.Texture, RL.TextureWrap.Clamp);
             RL.Raylib.SetTextureFilter(world.Texture, RL.TextureFilter.Bilinear);
             worldWidth = ww;
@@ -168,12 +169,44 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (w != uiWidth || h != uiHeight)
         {
             if (uiWidth > 0) RL.Raylib.UnloadRenderTexture(ui);
-            ui = RL.Raylib.LoadRenderTexture(w, h);
+            ui = ColourOnlyTarget(w, h);
             uiValid = false;
             RL.Raylib.SetTextureWrap(ui.Texture, RL.TextureWrap.Clamp);
             uiWidth = w;
             uiHeight = h;
         }
+    }
+
+    /// <summary>A picture to draw into without a depth buffer (the UI needs none): a quarter less memory at full size.</summary>
+    static RL.RenderTexture2D ColourOnlyTarget(int w, int h)
+    {
+        var target = new RL.RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return RL.Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe { target.Texture.Id = Rlgl.LoadTexture(null, w, h, RL.PixelFormat.UncompressedR8G8B8A8, 1); }
+        target.Texture.Width = w;
+        target.Texture.Height = h;
+        target.Texture.Format = RL.PixelFormat.UncompressedR8G8B8A8;
+        target.Texture.Mipmaps = 1;
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, RL.FramebufferAttachType.ColorChannel0, RL.FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        RL.Raylib.UnloadRenderTexture(target);
+        return RL.Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>The held item's own picture exists only where the depth buffer cannot be cleared alone, and only once needed.</summary>
+    RL.RenderTexture2D Overlay()
+    {
+        if (overlay.Id == 0) overlay = RL.Raylib.LoadRenderTexture(worldWidth, worldHeight);
+        return overlay;
+    }
+
+    void UnloadOverlay()
+    {
+        if (overlay.Id != 0) RL.Raylib.UnloadRenderTexture(overlay);
+        overlay = default;
     }
 
     static void Capture(string path)
@@ -188,7 +221,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
-        if (worldWidth > 0) { RL.Raylib.UnloadRenderTexture(world); RL.Raylib.UnloadRenderTexture(overlay); }
+        if (worldWidth > 0) RL.Raylib.UnloadRenderTexture(world);
+        UnloadOverlay();
         if (uiWidth > 0) RL.Raylib.UnloadRenderTexture(ui);
         worldWidth = worldHeight = uiWidth = uiHeight = 0;
         lit?.Dispose();

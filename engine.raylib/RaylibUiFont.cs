@@ -127,6 +127,12 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
                 Texture = Raylib.LoadTextureFromImage(atlas),
             };
             Raylib.UnloadImage(atlas);
+            // Each glyph's own picture is only for drawing text into images, which the UI never does.
+            for (int i = 0; i < count; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             return f;
         }
     }

@@ -79,18 +79,55 @@ public sealed class AudioClip
             return new AudioClip(name, made.data, made.sampleRate);
         }
         var clip = new AudioClip(name, Array.Empty<short>(), AudioMixer.SampleRate, ready: false);
-        ThreadPool.UnsafeQueueUserWorkItem(static c =>
-        {
-            try
-            {
-                var made = c.make();
-                c.clip.data = made.data;
-                c.clip.sampleRate = made.sampleRate;
-            }
-            catch (Exception e) { c.clip.failure = $"{e.GetType().Name}: {e.Message}"; }
-            finally { c.clip.ready = true; }
-        }, (clip, make), preferLocal: false);
+        Backlog.Add(clip, make);
         return clip;
+    }
+
+    /// <summary>
+    /// The clips waiting to be made, in the order asked, by one worker thread below the game's priority. One at
+    /// a time keeps the garbage of making them small, and once the backlog is done the memory it used is given
+    /// back in one collection, so a level's memory is what it keeps, not what making its sounds took.
+    /// </summary>
+    static class Backlog
+    {
+        static readonly Queue<(AudioClip clip, Func<AudioClip> make)> waiting = new();
+        static bool running;
+
+        public static void Add(AudioClip clip, Func<AudioClip> make)
+        {
+            lock (waiting)
+            {
+                waiting.Enqueue((clip, make));
+                if (running) return;
+                running = true;
+            }
+            new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound maker" }.Start();
+        }
+
+        static void Work()
+        {
+            while (true)
+            {
+                (AudioClip clip, Func<AudioClip> make) next;
+                lock (waiting)
+                {
+                    if (!waiting.TryDequeue(out next))
+                    {
+                        running = false;
+                        break;
+                    }
+                }
+                try
+                {
+                    var made = next.make();
+                    next.clip.data = made.data;
+                    next.clip.sampleRate = made.sampleRate;
+                }
+                catch (Exception e) { next.clip.failure = $"{e.GetType().Name}: {e.Message}"; }
+                finally { next.clip.ready = true; }
+            }
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>Logs, once, why a clip made later stayed silent (on the main thread: the log is not for workers).</summary>
