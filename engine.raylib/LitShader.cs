@@ -112,6 +112,15 @@ internal sealed class LitShader : IDisposable
 
     readonly ShaderProgram?[] variants = new ShaderProgram?[8];
 
+    /// <summary>
+    /// Compiles every variant now (the window does it as it opens), so that the first item outlined or the
+    /// first textured copy in view does not stall a frame of play while its variant compiles.
+    /// </summary>
+    public void CompileAll()
+    {
+        for (int key = 0; key < variants.Length; key++) For((key & 1) != 0, (key & 2) != 0, (key & 4) != 0);
+    }
+
     /// <summary>The variant for a way of drawing a material.</summary>
     public ShaderProgram For(bool instanced, bool textured, bool unlit)
     {

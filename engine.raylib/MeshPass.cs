@@ -14,6 +14,8 @@ internal sealed class MeshPass
     public const int InstanceThreshold = 4;
 
     readonly List<MeshRenderer> visible = new();
+    readonly List<(MeshRenderer renderer, Mesh mesh, Vector3 centre, float radius)> inView = new();
+    readonly OcclusionBuffer occlusion = new();
     readonly Dictionary<(Mesh, Material), Group> groups = new();
     readonly List<Group> groupOrder = new();
     readonly List<(float distance, MeshRenderer renderer, int lights)> transparent = new();
@@ -37,6 +39,8 @@ internal sealed class MeshPass
     static readonly Comparison<(float distance, MeshRenderer renderer, int lights)> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
 
     public int DrawCalls { get; private set; }
+    /// <summary>Renderers in the view left out last frame: hidden behind solid boxes, or wholly in the fog.</summary>
+    public int Hidden { get; private set; }
 
     /// <summary>Empty meshes draw nothing; ones too big for 16-bit indices are refused, said once.</summary>
     bool Drawable(Mesh mesh)
@@ -45,6 +49,18 @@ internal sealed class MeshPass
         if (mesh.Vertices.Length <= ushort.MaxValue) return true;
         if (refused.Add(mesh)) Log.Error($"Mesh '{mesh.Name}' has {mesh.Vertices.Length} vertices, more than {ushort.MaxValue}; split it to draw it.");
         return false;
+    }
+
+    /// <summary>
+    /// Beyond this distance a surface is wholly the fog's colour. Leaving it out then changes nothing only where
+    /// the camera's background is that colour too, so only then is it left out (else: never).
+    /// </summary>
+    static float FogCullDistance(Camera camera)
+    {
+        if (!RenderSettings.FogEnabled || RenderSettings.FogEnd <= RenderSettings.FogStart || camera.ClearFlags != CameraClear.Color) return float.PositiveInfinity;
+        var a = RaylibResources.ToRaylib(camera.BackgroundColor.WithAlpha(1f));
+        var b = RaylibResources.ToRaylib(RenderSettings.FogColor.WithAlpha(1f));
+        return a.R == b.R && a.G == b.G && a.B == b.B ? RenderSettings.FogEnd : float.PositiveInfinity;
     }
 
     public void Draw(Camera camera, RenderRegistry registry, LitShader shader, FrameLighting lighting)
@@ -57,6 +73,12 @@ internal sealed class MeshPass
         outlined.Clear();
 
         registry.Visible(camera, visible);
+        // The held item's camera draws over the world: nothing of the world may hide what it shows.
+        bool occlude = camera.ClearFlags != CameraClear.DepthOnly;
+        if (occlude) occlusion.Begin(camera);
+        float fogEnd = FogCullDistance(camera);
+        var box = Mesh.Box();
+        inView.Clear();
         foreach (var r in visible)
         {
             var t = r.Transform;
@@ -66,9 +88,18 @@ internal sealed class MeshPass
             float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             var centre = t.TransformPoint(mesh.BoundsCenter);
             if (!camera.SphereInView(centre, radius)) continue;
+            inView.Add((r, mesh, centre, radius));
+            if (occlude && ReferenceEquals(mesh, box) && !(r.Material ?? MeshRenderer.DefaultMaterial).Transparent) occlusion.AddBox(t.LocalToWorld);
+        }
+
+        Hidden = 0;
+        foreach (var (r, mesh, centre, radius) in inView)
+        {
+            var t = r.Transform;
+            float distance = Vector3.Distance(centre, eye);
+            if (distance - radius >= fogEnd || (occlude && occlusion.Hides(centre, radius))) { Hidden++; continue; }
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
             if (r.GetComponent<Outline>() is { Enabled: true } o) outlined.Add((r, o));
-            float distance = Vector3.Distance(centre, eye);
             int lights = lighting.Reaching(centre, radius);
             if (material.Transparent) { transparent.Add((distance, r, lights)); continue; }
             var key = (mesh.DetailFor(camera.ScreenFraction(radius, Vector3.Dot(centre - eye, camera.Transform.Forward))), material);

@@ -66,6 +66,7 @@ public sealed class RaylibHost
         string gl = GlDirect.RendererName();
         float scale = settings.RenderScale > 0f ? settings.RenderScale : GlDirect.IsSoftware(gl) ? SoftwareRenderScale : 1f;
         Renderer = new RaylibRenderer { UiPainter = UiPainter, RenderScale = scale };
+        Renderer.Prepare();
         Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on {(gl == "" ? "an unknown renderer" : gl)}, world drawn at {scale:0.##} of it.");
         world.Renderer = Renderer;
         fullScreenApplied = false;

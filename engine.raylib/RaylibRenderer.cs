@@ -31,6 +31,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public bool WorldOnly { get; set; }
     /// <summary>Frames whose UI picture was painted anew (benchmarks report it).</summary>
     public int UiRepaints { get; private set; }
+    /// <summary>Renderers in view left out in the last frame, hidden behind solid boxes or wholly in the fog (benchmarks report it).</summary>
+    public int Hidden { get; private set; }
     /// <summary>Mesh draws issued in the last frame (benchmarks report it).</summary>
     public int DrawCalls { get; private set; }
 
@@ -40,14 +42,21 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// </summary>
     public float RenderScale { get => renderScale; set => renderScale = Math.Clamp(value, 0.25f, 1f); }
 
+    /// <summary>Compiles the shaders and all their variants before the first frame (needs the open window).</summary>
+    public void Prepare()
+    {
+        if (lit is null) { lit = new LitShader(); lit.CompileAll(); }
+        post ??= new PostProcess();
+    }
+
     public void RenderFrame()
     {
-        lit ??= new LitShader();
-        post ??= new PostProcess();
+        Prepare();
         int w = Math.Max(1, RL.Raylib.GetScreenWidth()), h = Math.Max(1, RL.Raylib.GetScreenHeight());
         EnsureTargets(w, h);
         var registry = RenderRegistry.Current;
         DrawCalls = 0;
+        Hidden = 0;
 
         RL.Raylib.BeginDrawing();
         try
@@ -92,7 +101,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             if (!hasUi) uiValid = false;
 
             RL.Raylib.ClearBackground(RL.Color.Black);
-            post.Draw(world.Texture, hasUi ? ui.Texture : null, WorldOnly ? noEffects : ScreenEffects.State, w, h);
+            post!.Draw(world.Texture, hasUi ? ui.Texture : null, WorldOnly ? noEffects : ScreenEffects.State, w, h);
             if (CapturePath is { } path) Capture(path);
         }
         finally
@@ -137,6 +146,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             lit!.SetFrame(lighting, viewProj, eye);
             meshes.Draw(camera, registry, lit, lighting);
             DrawCalls += meshes.DrawCalls;
+            Hidden += meshes.Hidden;
             billboards.Draw(camera, registry);
         }
         catch (Exception e)
