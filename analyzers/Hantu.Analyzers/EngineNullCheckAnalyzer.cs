@@ -8,7 +8,7 @@ namespace Hantu.Analyzers;
 /// <summary>
 /// A destroyed engine object still exists as a C# reference; only the engine's <c>==</c> operator knows
 /// it is gone. <c>?.</c>, <c>??</c>, <c>??=</c>, <c>is null</c> and <c>is not null</c> test the bare
-/// reference and so treat a destroyed object as present, which ends in a throw (or worse, silently
+/// reference (as does an empty <c>is { }</c>) and so treat a destroyed object as present, which ends in a throw (or worse, silently
 /// working on a dead object). This reports each of them on an engine object, a component or a transform.
 /// A deliberate test of the bare reference (inside the engine) is written <c>ReferenceEquals(x, null)</c>.
 /// </summary>
@@ -84,10 +84,17 @@ public sealed class EngineNullCheckAnalyzer : DiagnosticAnalyzer
             {
                 IConstantPatternOperation k when IsNullConstant(k.Value) => "is null",
                 INegatedPatternOperation { Pattern: IConstantPatternOperation k } when IsNullConstant(k.Value) => "is not null",
+                IRecursivePatternOperation r when IsBareNotNull(r, op.Value.Type) => "is { }",
+                INegatedPatternOperation { Pattern: IRecursivePatternOperation r } when IsBareNotNull(r, op.Value.Type) => "is not { }",
                 _ => null,
             };
             if (form != null) Report(c, op.Value.Type, form, op.Syntax.GetLocation());
         }
+
+        // "{ }" with nothing inside and no type of its own only asks whether the reference is there.
+        static bool IsBareNotNull(IRecursivePatternOperation r, ITypeSymbol? input) =>
+            r.DeconstructionSubpatterns.IsEmpty && r.PropertySubpatterns.IsEmpty &&
+            SymbolEqualityComparer.Default.Equals(r.MatchedType, input);
 
         static bool IsNullConstant(IOperation value) =>
             value.ConstantValue.HasValue && value.ConstantValue.Value == null;

@@ -222,7 +222,7 @@ internal sealed class ContactTracker
             Collider = other,
             Rigidbody = otherBody,
             SceneObject = other.owner!,
-            Transform = !ReferenceEquals(otherBody, null) && otherBody.owner is { } bo ? bo.Transform : other.owner!.Transform,
+            Transform = !ReferenceEquals(otherBody, null) && !ReferenceEquals(otherBody.owner, null) ? otherBody.owner.Transform : other.owner!.Transform,
             RelativeVelocity = relative,
             Point = point,
             Normal = normal,

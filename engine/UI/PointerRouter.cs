@@ -163,7 +163,8 @@ internal sealed class PointerRouter
     {
         for (var p = t; p != null; p = p.Parent)
         {
-            if (p.SceneObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled && !g.Interactable) return true;
+            var g = p.SceneObject.GetComponent<CanvasGroup>();
+            if (g != null && g.IsActiveAndEnabled && !g.Interactable) return true;
             if (p.SceneObject.GetComponent<Canvas>() != null) break;
         }
         return false;

@@ -22,10 +22,18 @@ internal static class UiTree
         }
     }
 
-    static bool PassesPointers(Transform t) => t.SceneObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled && !g.BlocksRaycasts;
+    static bool PassesPointers(Transform t)
+    {
+        var g = t.SceneObject.GetComponent<CanvasGroup>();
+        return g != null && g.IsActiveAndEnabled && !g.BlocksRaycasts;
+    }
 
     /// <summary>A canvas inside another one is drawn and hit on its own, in its own sort order.</summary>
-    static bool IsOwnCanvas(Transform t) => t.SceneObject.GetComponent<Canvas>() is { } c && c.Enabled;
+    static bool IsOwnCanvas(Transform t)
+    {
+        var c = t.SceneObject.GetComponent<Canvas>();
+        return c != null && c.Enabled;
+    }
 
     static void Resolve(Transform t, Rect parentLocal, Matrix3x2 parentM, Rect rootLocal, out Rect local, out Matrix3x2 m, out bool hasRect)
     {
@@ -92,7 +100,8 @@ internal static class UiTree
     static void DrawNode(Transform t, Rect local, Matrix3x2 m, Rect root, float scale, UiDrawList list, bool clipped, Rect clip, float alpha)
     {
         var o = t.SceneObject;
-        if (o.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+        var group = o.GetComponent<CanvasGroup>();
+        if (group != null && group.IsActiveAndEnabled)
         {
             alpha *= group.Alpha;
             if (alpha <= 0f) return;

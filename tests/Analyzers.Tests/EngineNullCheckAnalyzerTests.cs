@@ -32,6 +32,8 @@ public class EngineNullCheckAnalyzerTests
     [InlineData("var x = probe ?? new SceneObject().AddComponent<Probe>();", "??", "Probe")]
     [InlineData("obj ??= new SceneObject();", "??=", "SceneObject")]
     [InlineData("var n = generic?.Name;", "?.", "T")]
+    [InlineData("if (obj!.GetComponent<Probe>() is { } found) found.Go();", "is { }", "Probe")]
+    [InlineData("if (t is not { } parent) return null;", "is not { }", "Transform")]
     public void A_bare_null_test_on_an_engine_object_is_an_error_at_its_file_and_line(string statement, string form, string type)
     {
         var found = SnippetCompiler.Analyze(new EngineNullCheckAnalyzer(), Template.Replace("STATEMENT", statement));
@@ -55,6 +57,8 @@ public class EngineNullCheckAnalyzerTests
     [InlineData("if (plain is null) return null;")]
     [InlineData("var q = plain ?? new Plain();")]
     [InlineData("if (probe is Behaviour b) b.Enabled = false;")]
+    [InlineData("if (obj is { Name: \"x\" }) return null;")]
+    [InlineData("if (plain is { } p) p.N = 1;")]
     public void The_engine_s_own_equality_and_plain_csharp_types_are_not_reported(string statement)
     {
         Assert.Empty(SnippetCompiler.Analyze(new EngineNullCheckAnalyzer(), Template.Replace("STATEMENT", statement)));
