@@ -33,7 +33,8 @@ public sealed class CameraRayCast : Behaviour
     {
         _camera = Camera.Main;
         _rayPosition = new Vector3(0.5f, 0.5f, 0f);
-        GetComponent<CameraLook>()!.inputManager!.onInteractInputDown.AddListener(InteractInputDown);
+        _hub = GetComponent<CameraLook>()!.inputManager;
+        _hub!.onInteractInputDown.AddListener(InteractInputDown);
     }
 
     protected override void OnFrame()
@@ -69,10 +70,17 @@ public sealed class CameraRayCast : Behaviour
         interactableDetected = interactbale != null;
     }
 
+    InputManager? _hub;
+
+    /// <summary>With keyboard and mouse the key is named after the prompt; on a phone its button shows instead.</summary>
+    bool KeyboardMode => _hub != null && _hub.keyboardInput != null && _hub.keyboardInput.Enabled;
+
     void SetPrompt(string text)
     {
         var label = UIReference == null ? null : UIReference.interctInfoText;
-        if (label != null) label.Value = text;
+        if (label == null) return;
+        string value = text == "" ? "" : Localization.Get(text) + (KeyboardMode ? "  [F]" : "");
+        if (label.Value != value) label.Value = value;
     }
 
     void SetInteractUI()
@@ -80,7 +88,8 @@ public sealed class CameraRayCast : Behaviour
         var prompt = UIReference == null ? null : UIReference.interactUI;
         if (interactableDetected && !_interactButtonEnabled)
         {
-            if (prompt != null) prompt.SetActive(true);
+            // The touch button is only for fingers: with keyboard and mouse the prompt names the key.
+            if (prompt != null && !KeyboardMode) prompt.SetActive(true);
             _interactButtonEnabled = true;
         }
         else if (!interactableDetected && _interactButtonEnabled)

@@ -49,43 +49,55 @@ public static class HeldItemRig
         holder.itemSwitchAnimation = SwitchDip();
         holder.switchThreshhold = 0.5f;
 
-        Gun(holderObj, catalog.Pistol, catalog, inventory, rest: new(0.15f, -0.14f, 0.46f), aim: new(0f, -0.057f, 0.44f), aimFov: 42f);
-        Gun(holderObj, catalog.Rifle, catalog, inventory, rest: new(0.17f, -0.16f, 0.42f), aim: new(0f, -0.068f, 0.16f), aimFov: 30f);
+        Gun(holderObj, catalog.Pistol, catalog, inventory, rest: new(0.15f, -0.14f, 0.46f), aim: new(0f, -0.057f, 0.44f), aimFov: 42f, muzzle: new(0f, 0.032f, 0.13f));
+        Gun(holderObj, catalog.Rifle, catalog, inventory, rest: new(0.17f, -0.16f, 0.42f), aim: new(0f, -0.068f, 0.16f), aimFov: 30f, muzzle: new(0f, 0.012f, 0.52f));
         Melee(holderObj, catalog.Golok, catalog, inventory);
         for (int i = 0; i < holderObj.Transform.ChildCount; i++)
             holderObj.Transform.GetChild(i).SceneObject.SetActive(i == held);
         return new Parts(holder, heldCam, ray, bob);
     }
 
-    static SceneObject Item(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, out SceneObject sway)
+    /// <summary>
+    /// One held item: the item object (its settings and weapon numbers), its sway child, under that the
+    /// animated object (at rest at the origin, so clips key it freely), and under that the model.
+    /// </summary>
+    static SceneObject Item(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest,
+        AnimatorController animation, out SceneObject animated)
     {
         var obj = new SceneObject(weapon.itemName, holder) { Layer = FpsArmsLayer };
         obj.Transform.LocalPosition = rest;
         var settings = obj.AddComponent<ItemSettings>();
         settings.item = weapon;
         settings.playerInventory = inventory;
-        sway = new SceneObject("Sway", obj) { Layer = FpsArmsLayer };
+        obj.AddComponent<WeaponStats>();
+        var sway = new SceneObject("Sway", obj) { Layer = FpsArmsLayer };
         sway.AddComponent<FirstPersonSway>();
-        catalog.ModelOf(weapon).Build(sway, FpsArmsLayer);
+        animated = new SceneObject("Animasi", sway) { Layer = FpsArmsLayer };
+        animated.AddComponent<Animator>().Controller = animation;
+        catalog.ModelOf(weapon).Build(animated, FpsArmsLayer);
         return obj;
     }
 
-    static SceneObject Gun(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, Vector3 aim, float aimFov)
+    static SceneObject Gun(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory, Vector3 rest, Vector3 aim, float aimFov, Vector3 muzzle)
     {
-        var obj = Item(holder, weapon, catalog, inventory, rest, out _);
+        var obj = Item(holder, weapon, catalog, inventory, rest, HeldItemAnimations.Gun(), out var animated);
         var a = obj.AddComponent<FirstPersonAim>();
         a.aimPosition = aim;
         a.aimFieldOfView = aimFov;
         a.aimTransitionDuration = 0.3f;
         a.aimSensitivityMultiplier = 0.55f;
+        var gun = obj.AddComponent<Gun>();
+        gun.gunAnimator = animated.GetComponent<Animator>();
+        gun.MuzzleFlash = ItemEffects.MuzzleFlash(animated, muzzle, FpsArmsLayer);
         return obj;
     }
 
     static SceneObject Melee(SceneObject holder, WeaponObject weapon, ItemCatalog catalog, InventoryObject inventory)
     {
-        var obj = Item(holder, weapon, catalog, inventory, new(0.2f, -0.2f, 0.4f), out var sway);
+        var obj = Item(holder, weapon, catalog, inventory, new(0.2f, -0.2f, 0.4f), HeldItemAnimations.Melee(), out var animated);
         // Held edge-forward and a little raised, as a blade is carried.
-        sway.Transform.GetChild(0).LocalRotation = Mathx.Euler(-20f, -8f, 10f);
+        animated.Transform.GetChild(0).LocalRotation = Mathx.Euler(-20f, -8f, 10f);
+        obj.AddComponent<Melee>();
         return obj;
     }
 
@@ -114,7 +126,7 @@ public static class HeldItemRig
         return c;
     }
 
-    static AnimationCurve Curve(params (float t, float v)[] keys)
+    internal static AnimationCurve Curve(params (float t, float v)[] keys)
     {
         var curve = new AnimationCurve();
         foreach (var (t, v) in keys) curve.AddKey(t, v);

@@ -45,6 +45,8 @@ public sealed class ItemCatalog
             w.reloadDuration = 1.4f;
             w.ammunitionType = PistolAmmo;
             w.fireSFX = ItemSounds.PistolShot();
+            w.trail = ItemEffects.Trail(new Color(1f, 0.86f, 0.55f, 0.85f));
+            w.hitImpact = ItemEffects.Impact();
         });
         Rifle = ItemObject.Load<WeaponObject>(w =>
         {
@@ -59,6 +61,8 @@ public sealed class ItemCatalog
             w.reloadDuration = 2.2f;
             w.ammunitionType = RifleAmmo;
             w.fireSFX = ItemSounds.RifleShot();
+            w.trail = ItemEffects.Trail(new Color(1f, 0.8f, 0.45f, 0.85f));
+            w.hitImpact = ItemEffects.Impact();
         });
         Golok = ItemObject.Load<WeaponObject>(w =>
         {

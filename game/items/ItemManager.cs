@@ -113,14 +113,14 @@ public sealed class ItemManager : Behaviour
 
     void ActivateItem(int index)
     {
+        // The others are put away before the new one comes out, so whatever the old item gives back
+        // (the aim pull, the weapon panel) never undoes what the new one has just set.
         for (int i = 0; i < items.Count; i++)
+            if (i != index) items[i].SetActive(false);
+        if (index >= 0 && index < items.Count)
         {
-            if (i == index)
-            {
-                items[i].SetActive(true);
-                _currentItemIndex = index;
-            }
-            else items[i].SetActive(false);
+            items[index].SetActive(true);
+            _currentItemIndex = index;
         }
     }
 

@@ -18,6 +18,10 @@ public static class LatihanLevel
         LatihanYard.Atmosphere();
         SoundManagerObject.Create(GameSounds.MusikMenu);
         LatihanYard.Build();
+        var nav = new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
+        // The walking target and the player stand on the mesh; neither is an obstacle of it.
+        nav.Settings.IncludeLayers = Layers.All & ~(1 << SampleEnemyRig.Layer) & ~(1 << PlayerRig.PlayerLayer);
+        GameLayers.Name();
 
         var player = PlayerRig.Build(PlayerStart, 0f);
         var parts = player.GetComponent<PlayerRigParts>()!;
@@ -37,22 +41,34 @@ public static class LatihanLevel
 
         var ui = parts.controlsCanvas!.GetComponent<UIManager>()!;
         InventoryPanel.Build(inventory, ui);
+        WeaponPanel.Build(ui);
+        LatihanProps.Build(catalog, inventory);
+        SampleEnemyRig.Build(WanderPoints[0], WanderMarkers());
         HeldItemControls.Draw(ui);
         Hint(parts.controlsCanvas!);
     }
 
-    /// <summary>What the player carries into the range.</summary>
+    /// <summary>What the player carries into the range: the pistol and two magazines' worth; the rest lies about.</summary>
     public static InventoryObject StartingInventory(ItemCatalog catalog)
     {
         var inventory = new InventoryObject();
         inventory.AddItem(catalog.Pistol, 1);
-        inventory.AddItem(catalog.PistolAmmo, 36);
-        inventory.AddItem(catalog.Rifle, 1);
-        inventory.AddItem(catalog.RifleAmmo, 60);
-        inventory.AddItem(catalog.Golok, 1);
-        inventory.AddItem(catalog.Bandage, 2);
-        inventory.AddItem(catalog.Key, 1);
+        inventory.AddItem(catalog.PistolAmmo, 24);
         return inventory;
+    }
+
+    /// <summary>Where the walking target roams: across the lanes, in front of the targets.</summary>
+    public static readonly Vector3[] WanderPoints = [new(2.5f, 0f, 0.5f), new(12.5f, 0f, 2f), new(12f, 0f, 8.5f), new(3f, 0f, 8f)];
+
+    static Transform[] WanderMarkers()
+    {
+        var root = new SceneObject("TitikJalan");
+        return WanderPoints.Select((p, i) =>
+        {
+            var marker = new SceneObject("Titik" + i, root);
+            marker.Transform.Position = p;
+            return marker.Transform;
+        }).ToArray();
     }
 
     /// <summary>The rifle's scope picture: black all round a round window, with thin cross hairs.</summary>

@@ -107,7 +107,7 @@ public static class LatihanYard
         for (int i = 0; i < 4; i++)
         {
             float x = 1.5f + i * 4f;
-            Slab("Sekat", line, new(x - 0.04f, 1.02f, z - 0.35f), new(x + 0.04f, 2.1f, z + 0.35f), PlankDark);
+            Slab("Sekat", line, new(x - 0.04f, 1.02f, z - 0.3f), new(x + 0.04f, 1.3f, z + 0.3f), PlankDark);
         }
         // White lines on the ground at each target distance.
         foreach (float d in TargetDistances)
@@ -136,6 +136,7 @@ public static class LatihanYard
     {
         var t = new SceneObject("PapanSasaran", parent);
         t.Transform.Position = foot;
+        t.AddComponent<ImpactMarks>();
         Box("TiangKiri", t, new(-0.45f, 0.8f, 0.05f), new(0.07f, 1.6f, 0.07f), PlankDark);
         Box("TiangKanan", t, new(0.45f, 0.8f, 0.05f), new(0.07f, 1.6f, 0.07f), PlankDark);
         Box("Papan", t, new(0f, 1.35f, 0f), new(0.8f, 0.9f, 0.03f), Paper);
@@ -169,6 +170,7 @@ public static class LatihanYard
     {
         var crate = Box("Peti", parent, foot + new Vector3(0, size * 0.5f, 0), new Vector3(size), Plank);
         crate.Transform.Rotation = Mathx.Euler(0f, yaw, 0f);
+        crate.AddComponent<ImpactMarks>().markSize = 0.035f / size;
         // Dark battens along the edges.
         foreach (float y in new[] { -0.45f, 0.45f })
             foreach (float z in new[] { -0.51f, 0.51f })

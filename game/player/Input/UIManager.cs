@@ -9,8 +9,8 @@ namespace Game;
 public sealed class UIManager : Behaviour
 {
     public SceneObject? crosshair;
-    /// <summary>The held item's information panel (no held items in this game yet).</summary>
-    public SceneObject? FPItemInfoUI;
+    /// <summary>The weapon panel (the practice range has one).</summary>
+    public FPItemInfoUI? FPItemInfoUI;
     public Joystick? joystick;
     /// <summary>The inventory panel (the practice range has one).</summary>
     public InventoryDisplay? inventoryDisplay;

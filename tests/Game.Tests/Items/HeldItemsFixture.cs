@@ -20,13 +20,18 @@ public class HeldItemsFixture : IDisposable
     protected FirstPersonItemHeadbob bob = null!;
     protected PlayerController motor = null!;
 
-    protected HeldItemsFixture(Action<ItemManager>? tune = null, int? held = ItemCatalog.PistolIndex)
+    protected HeldItemsFixture(Action<ItemManager>? tune = null, int? held = ItemCatalog.PistolIndex, bool weaponPanel = true,
+        Action<InventoryObject, ItemCatalog>? stock = null, Action? level = null)
     {
         InputSelector.SettedInput = InputMode.MouseAndKeyboard;
         catalog = new ItemCatalog();
         inventory = new InventoryObject();
-        inventory.AddItem(catalog.Pistol, 1);
-        inventory.AddItem(catalog.PistolAmmo, 30);
+        if (stock != null) stock(inventory, catalog);
+        else
+        {
+            inventory.AddItem(catalog.Pistol, 1);
+            inventory.AddItem(catalog.PistolAmmo, 30);
+        }
         host.Build(() =>
         {
             Level.Floor();
@@ -35,6 +40,8 @@ public class HeldItemsFixture : IDisposable
             tune?.Invoke(parts.Holder);
             ui = player.GetComponent<PlayerRigParts>()!.controlsCanvas!.GetComponent<UIManager>()!;
             InventoryPanel.Build(inventory, ui);
+            if (weaponPanel) WeaponPanel.Build(ui);
+            level?.Invoke();
         });
         holder = SceneObject.FindWithTag(ItemManager.HolderTag)!.GetComponent<ItemManager>()!;
         motor = PlayerController.Instance!;
@@ -49,6 +56,28 @@ public class HeldItemsFixture : IDisposable
     protected SceneObject Item(int index) => holder.items[index];
     protected FirstPersonAim Aim(int index) => Item(index).GetComponent<FirstPersonAim>()!;
     protected int ActiveItems => holder.items.Count(i => i.ActiveSelf);
+    protected Gun GunOf(int index) => Item(index).GetComponent<Gun>()!;
+    protected WeaponStats StatsOf(int index) => Item(index).GetComponent<WeaponStats>()!;
+    protected CameraRayCast Ray => holder.cameraRayCast!;
+
+    /// <summary>The player's eye, where the view's ray starts.</summary>
+    protected static Vector3 Eye => Camera.Main!.Transform.Position;
+
+    /// <summary>A solid box in front of the eye, its near face <paramref name="distance"/> ahead along the view.</summary>
+    protected static SceneObject BoxAhead(string name, float distance, float depth = 0.4f)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = Eye + Camera.Main!.Transform.Forward * (distance + depth * 0.5f);
+        obj.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, depth);
+        return obj;
+    }
+
+    /// <summary>Switches held items straight away, as a finished switch leaves them.</summary>
+    protected void Hold(int index)
+    {
+        holder.SwitchToItem(index);
+        host.Step(30);
+    }
 
     public void Dispose() => host.Dispose();
 }
