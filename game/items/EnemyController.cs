@@ -31,6 +31,8 @@ public sealed class EnemyController : Behaviour, IDamageable
     bool _noPointsLogged;
 
     public Vector3 Destination => _distination;
+    /// <summary>A wander point has been drawn and not reached yet.</summary>
+    public bool HasDestination => generatedPoint;
     public IReadOnlyList<Rigidbody> RagdollBodies => rigidBodies;
 
     protected override void OnCreate()
@@ -78,7 +80,9 @@ public sealed class EnemyController : Behaviour, IDamageable
         _targetDistance = new Vector2(d.X, d.Z).Length();
         if (!_distinationSet)
         {
-            _agent!.SetDestination(_distination);
+            // A marker set above the ground (on a crate, at head height) is walked to where it stands.
+            var goal = NavMesh.SamplePosition(_distination, out var onMesh, 5f) ? onMesh.Position : _distination;
+            _agent!.SetDestination(goal);
             _distinationSet = true;
         }
         if (_targetDistance < ArrivalDistance) generatedPoint = false;
@@ -116,6 +120,23 @@ public sealed class EnemyController : Behaviour, IDamageable
         if (capsule != null) capsule.Enabled = false;
         SetRagdoll(true);
         animator!.Enabled = false;
+        Topple();
+    }
+
+    /// <summary>The blow that felled it carries on: the body tips away from the view, so stiff legs never leave it standing.</summary>
+    void Topple()
+    {
+        var cam = Camera.Main;
+        var away = cam == null ? Transform.Forward : Transform.Position - cam.Transform.Position;
+        away.Y = 0f;
+        away = Mathx.SafeNormalize(away);
+        if (away == Vector3.Zero) away = Vector3.UnitZ;
+        foreach (var body in rigidBodies)
+        {
+            // The higher the part, the harder it is thrown, as a figure pushed at the chest falls.
+            float height = body.Transform.Position.Y - Transform.Position.Y;
+            body.Velocity = away * (0.8f + height * 1.6f);
+        }
     }
 
     public void RespawnEnemy()

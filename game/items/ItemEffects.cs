@@ -49,8 +49,8 @@ public static class ItemEffects
         ps.Lifetime = 0.05f;
         ps.Speed = 2.5f;
         ps.ConeAngle = 18f;
-        ps.StartSize = 0.06f;
-        ps.EndSize = 0.02f;
+        ps.StartSize = 0.018f;
+        ps.EndSize = 0.006f;
         ps.StartColor = new Color(1f, 0.92f, 0.6f, 1f);
         ps.EndColor = new Color(1f, 0.5f, 0.15f, 0f);
         ps.Duration = 0.04f;

@@ -31,7 +31,9 @@ public static class SampleEnemyRig
         agent.StoppingDistance = 0.2f;
 
         var model = new SceneObject("Model", root) { Layer = Layer };
-        Bones(model, feet);
+        var bones = Bones(model, feet);
+        // The guns' aim assist pulls toward its chest.
+        root.AddComponent<AimAssistTarget>().target = bones["Badan"].Transform;
         var anim = model.AddComponent<Animator>();
         anim.Controller = Walk();
 

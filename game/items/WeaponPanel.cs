@@ -19,22 +19,22 @@ public static class WeaponPanel
         panel.SceneObject.Tag = FPItemInfoUI.PanelTag;
         var info = panel.SceneObject.AddComponent<FPItemInfoUI>();
 
-        // Left: the weapon's picture and its name under it; right: magazine, reserve, the cartridges' picture.
-        info.itemIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(150, 80), "IkonSenjata");
-        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(90, -50), new Vector2(150, 80));
+        // Left: the weapon's picture with its name under it; right: the cartridges' picture, the magazine, the reserve.
+        info.itemIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(140, 80), "IkonSenjata");
+        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(80, -50), new Vector2(140, 80));
         info.itemIcon.PreserveAspect = true;
         info.itemIcon.RaycastTarget = false;
         info.itemName = UiFactory.Text(panel.RectTransform, "", 24, TextAlign.MiddleCenter, Dim, "NamaSenjata");
-        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(90, 20), new Vector2(170, 32));
-        info.ammunitionCount = UiFactory.Text(panel.RectTransform, "", 56, TextAlign.MiddleRight, Ink, "Magasin");
-        info.ammunitionCount.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(245, 0), new Vector2(100, 70));
-        info.ammunitionCount.Bold = true;
-        info.totalAmmunition = UiFactory.Text(panel.RectTransform, "", 30, TextAlign.MiddleLeft, Dim, "Cadangan");
-        info.totalAmmunition.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(330, -8), new Vector2(70, 40));
+        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(80, 20), new Vector2(160, 32));
         info.ammunitionIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(44, 44), "IkonPeluru");
-        info.ammunitionIcon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-32, -30), new Vector2(44, 44));
+        info.ammunitionIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(182, 0), new Vector2(44, 44));
         info.ammunitionIcon.PreserveAspect = true;
         info.ammunitionIcon.RaycastTarget = false;
+        info.ammunitionCount = UiFactory.Text(panel.RectTransform, "", 56, TextAlign.MiddleRight, Ink, "Magasin");
+        info.ammunitionCount.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(262, 0), new Vector2(100, 70));
+        info.ammunitionCount.Bold = true;
+        info.totalAmmunition = UiFactory.Text(panel.RectTransform, "", 30, TextAlign.MiddleLeft, Dim, "Cadangan");
+        info.totalAmmunition.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(360, -12), new Vector2(70, 40));
         foreach (var t in panel.SceneObject.GetComponentsInChildren<Text>()) t.SceneObject.AddComponent<UiShadow>();
 
         ui.FPItemInfoUI = info;

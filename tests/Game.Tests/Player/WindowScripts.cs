@@ -22,6 +22,7 @@ public static class WindowScripts
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
         ["menu-flow"] = Menus.MenuWindowTests.MenuFlowScript,
         ["house-moves"] = MovesWindowTests.Script,
+        ["range-use-and-fire"] = Items.RangeWindowTests.UseAndFireScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>
