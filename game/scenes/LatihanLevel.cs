@@ -46,6 +46,7 @@ public static class LatihanLevel
         SampleEnemyRig.Build(WanderPoints[0], WanderMarkers());
         HeldItemControls.Draw(ui);
         Hint(parts.controlsCanvas!);
+        new SceneObject("KeMenu").AddComponent<LeaveToMenu>();
     }
 
     /// <summary>What the player carries into the range: the pistol and two magazines' worth; the rest lies about.</summary>

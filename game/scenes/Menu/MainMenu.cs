@@ -31,7 +31,7 @@ public static class MainMenu
         Title(canvas);
         var overlay = TransitionOverlay.Build();
 
-        var main = MenuMainPanel.Build(canvas);
+        var main = MenuMainPanel.Build(canvas, overlay);
         var map = MenuMapPanel.Build(canvas, () => { });
         var mode = MenuModePanel.Build(canvas, () => { });
         var difficulty = MenuDifficultyPanel.Build(canvas, overlay);
