@@ -37,6 +37,9 @@ public sealed class Collisions : Behaviour
 
     protected override void OnCreate() => _playerController = GetComponent<PlayerController>();
 
+    /// <summary>Room above the head for a capsule of the given standing height (jumping and standing up ask).</summary>
+    public bool HasHeadroom(float standingHeight) => aboveDistance >= standingHeight * 0.5f + _CC!.SkinWidth;
+
     protected override void OnStart()
     {
         // The level's first ground contact is no fall, wherever the player starts (also below y = 0).

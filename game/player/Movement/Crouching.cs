@@ -52,7 +52,7 @@ public sealed class Crouching : Behaviour
         if (state != null) state.crouching = value;
     }
 
-    bool Headroom() => _collisions!.aboveDistance >= _CCInitialHeight * 0.5f + _CC!.SkinWidth;
+    bool Headroom() => _collisions!.HasHeadroom(_CCInitialHeight);
 
     // Hold mode: letting go stands the player up, as soon as there is room.
     protected override void OnAfterFrame()

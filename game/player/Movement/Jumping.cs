@@ -59,7 +59,7 @@ public sealed class Jumping : Behaviour
         var pc = _playerController!;
         if (pc.playerState!.crouching && !jumpWhileCrouching) return;
         var col = pc.collisions!;
-        bool room = Headroom(col);
+        bool room = col.HasHeadroom(pc.CCInitialHeight);
         if ((col.isGrounded && room) || forceJump)
         {
             Launch();
@@ -75,8 +75,6 @@ public sealed class Jumping : Behaviour
         OnJump?.Invoke();
     }
 
-    /// <summary>Room above the head for a standing capsule.</summary>
-    bool Headroom(Collisions col) => col.aboveDistance >= _playerController!.CCInitialHeight * 0.5f + _CC!.SkinWidth;
 
     void Launch()
     {

@@ -19,11 +19,7 @@ public sealed class HouseTableTests : IDisposable
     /// <summary>Stands the player with the feet at a point, facing a yaw, and lets the capsule settle.</summary>
     void StandAt(Vector3 feet, float yaw)
     {
-        var cc = Part<CharacterController>();
-        cc.Enabled = false;
-        player.Transform.Position = feet + Vector3.UnitY * (cc.Height * 0.5f + cc.SkinWidth + 0.02f);
-        player.Transform.Rotation = Mathx.Euler(0, yaw, 0);
-        cc.Enabled = true;
+        PlayerPlacement.StandAt(player, feet, yaw);
         Host.Step(20);
     }
 

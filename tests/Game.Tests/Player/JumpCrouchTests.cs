@@ -204,3 +204,41 @@ public class CrouchingTests : MovesFixture
         Assert.Equal(y, player.Transform.Position.Y, 3);
     }
 }
+
+public class JumpWithoutHealthTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void APlayerWithNoHealthComponentStillComesDownAndStaysDown()
+    {
+        SceneObject player = null!;
+        host.Build(() =>
+        {
+            Level.Floor();
+            var hub = new SceneObject("InputManager") { Tag = "InputManager" }.AddComponent<InputManager>();
+            player = new SceneObject("Player") { Tag = "Player", Layer = PlayerRig.PlayerLayer };
+            player.Transform.Position = new Vector3(0, 0.96f, 0);
+            var cc = player.AddComponent<CharacterController>();
+            cc.Height = 1.8f;
+            cc.Radius = 0.35f;
+            cc.SkinWidth = 0.05f;
+            player.AddComponent<PlayerState>();
+            player.AddComponent<PlayerController>();
+            player.AddComponent<Collisions>().groundLayer = ~(1 << PlayerRig.PlayerLayer);
+            player.AddComponent<Gravity>().gravityForce = -9.81f;
+            player.AddComponent<Jumping>().jumpVelocity = 4.2f;
+        });
+        host.Step(10);
+        var jump = player.GetComponent<Jumping>()!;
+        jump.Jump();
+        host.StepSeconds(2f);
+        float rest = player.Transform.Position.Y;
+        host.StepSeconds(1f);
+        // Had the landing not been bound before the missing health, the jump's velocity would stay.
+        Assert.Equal(rest, player.Transform.Position.Y, 3);
+        Assert.True(rest < 1.05f, $"at {rest}");
+    }
+}

@@ -47,19 +47,19 @@ public class MovesWindowTests
             {
                 var ghost = SceneObject.FindFirst<v_AIMusuh>(true);
                 if (ghost != null) ghost.SceneObject.SetActive(false);
-                StandAt(Player(), new Vector3(7.7f, 0, HouseTable.Min.Y - 1.1f), 0f);
+                PlayerPlacement.StandAt(Player(), new Vector3(7.7f, 0, HouseTable.Min.Y - 1.1f), 0f);
             })
             .At(15, i => i.Tap(Key.C))
             .At(45, i => i.Hold(Key.W))
             .At(150, i => i.Release(Key.W))
             // Turned to look out from under the table, past its legs, at the ladder and the study door.
-            .At(155, _ => StandAt(Player(), Player().Transform.Position - Vector3.UnitY * 0.4f, -90f))
+            .At(155, _ => PlayerPlacement.StandAt(Player(), Player().Transform.Position - Vector3.UnitY * 0.4f, -90f))
             .At(170, _ => underTable = Player().GetComponent<PlayerState>()!.crouching
                 && Player().Transform.Position.Z > HouseTable.Min.Y + 0.3f && Player().Transform.Position.Z < HouseTable.Max.Y)
             .Shot(175, WindowScripts.Shot("moves-crouch-table.png"))
 
             // Out, up on the feet, and to the ladder; looking down at the rungs and the table top.
-            .At(180, _ => StandAt(Player(), new Vector3(5.9f, 0, HouseTable.Max.Y - 0.4f), 90f))
+            .At(180, _ => PlayerPlacement.StandAt(Player(), new Vector3(5.9f, 0, HouseTable.Max.Y - 0.4f), 90f))
             .At(185, i => i.Tap(Key.C))
             .Each(190, 210, i => i.MoveMouse(new Vector2(0, -95)))
             .At(215, i => i.Hold(Key.W))
@@ -92,18 +92,5 @@ public class MovesWindowTests
         facts["respawned"] = (Health().Health == 100 && !DeathPanel().ActiveSelf).ToString();
         facts["cursorLockedAfter"] = (Cursor.LockState == CursorLockMode.Locked).ToString();
         return exit;
-    }
-
-    /// <summary>Puts the player (and the camera rig with it) at a spot, facing a yaw.</summary>
-    static void StandAt(SceneObject player, Vector3 feet, float yaw)
-    {
-        var cc = player.GetComponent<CharacterController>()!;
-        cc.Enabled = false;
-        player.Transform.Position = feet + Vector3.UnitY * (cc.Height * 0.5f + cc.SkinWidth + 0.02f);
-        player.Transform.Rotation = Mathx.Euler(0, yaw, 0);
-        cc.Enabled = true;
-        var parts = player.GetComponent<PlayerRigParts>()!;
-        parts.cameraRig!.Rotation = player.Transform.Rotation;
-        player.GetComponent<SetCameraReferencePosition>()!.Snap();
     }
 }
