@@ -38,13 +38,16 @@ public sealed class FireFlare : Behaviour, ITriggerEnter
     void Husk(Vector3 at)
     {
         var husk = new SceneObject("BonekaTerbakar", SceneObject);
-        var heart = Transform.TransformPoint(new Vector3(0, 0.2f, 0));
-        husk.Transform.Position = new Vector3(heart.X, Transform.Position.Y, heart.Z) + (at - heart) * new Vector3(0.3f, 0f, 0.3f);
+        // At the front of the flames, on the side it came from, where it can be seen burning.
+        var from = at - Transform.Position;
+        from.Y = 0f;
+        husk.Transform.Position = Transform.Position + (from.LengthSquared() > 1e-6f ? Vector3.Normalize(from) * 0.2f : Vector3.Zero);
+        husk.Transform.LocalScale = new Vector3(1.2f);
         husk.Transform.Rotation = Mathx.Euler(0, at.X * 40f, 12f);
-        Color ember = Color.FromBytes(60, 20, 8), glow = Color.FromBytes(255, 90, 20);
+        Color ember = Color.FromBytes(26, 12, 8), glow = Color.FromBytes(120, 34, 8);
         Shape(Mesh.Capsule(), "Badan", husk, new Vector3(0, 0.15f, 0), new Vector3(0.2f, 0.15f, 0.2f), ember, glow);
         Sphere("Kepala", husk, new Vector3(0, 0.36f, 0), 0.17f, ember, glow);
-        Tween.Scale(husk.Transform, new Vector3(0.2f, 0.05f, 0.2f), BurnSeconds).SetEase(Ease.InQuad);
+        Tween.Scale(husk.Transform, new Vector3(0.25f, 0.06f, 0.25f), BurnSeconds).SetEase(Ease.InQuad);
         EngineObject.Destroy(husk, BurnSeconds);
     }
 }

@@ -33,7 +33,8 @@ public sealed class FireFlicker : Behaviour
             var f = Flames[i];
             if (f == null) continue;
             float s = MathF.Sin(t * (7f + i * 2.3f) + i * 1.9f);
-            var b = baseScales[i] * MathF.Sqrt(Boost);
+            // A flare mostly brightens: the flames themselves only grow a little.
+            var b = baseScales[i] * MathF.Pow(Boost, 0.25f);
             f.LocalScale = new Vector3(b.X * (1f - 0.08f * s), b.Y * (1f + 0.22f * s), b.Z * (1f - 0.08f * s));
         }
     }

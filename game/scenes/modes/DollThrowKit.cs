@@ -23,8 +23,10 @@ public static class DollThrowKit
     public static SceneObject InHand(Transform camera, GhostInfo ghost)
     {
         var hand = new SceneObject("BonekaDiTangan", camera.SceneObject);
-        hand.Transform.LocalPosition = new Vector3(0.3f, -0.36f, 0.62f);
+        // Small and low on the right, like the club: held out, not in the way of the view.
+        hand.Transform.LocalPosition = new Vector3(0.3f, -0.34f, 0.6f);
         hand.Transform.LocalRotation = Mathx.Euler(-10, 200, 8);
+        hand.Transform.LocalScale = new Vector3(0.55f);
         WithoutOutline(ItemPlaces.Look(hand, ghost));
         hand.SetActive(false);
         return hand;

@@ -27,10 +27,11 @@ public static class FireKit
         // Flames: glowing tongues of two colours, each swaying on its own.
         var tongues = new (Vector3 at, float w, float h, Color c)[]
         {
-            (new(0, 0.18f, 0), 0.34f, 0.36f, Outer),
-            (new(-0.1f, 0.14f, 0.05f), 0.18f, 0.26f, Outer),
-            (new(0.11f, 0.13f, -0.04f), 0.16f, 0.24f, Outer),
-            (new(0, 0.16f, 0), 0.18f, 0.26f, Core),
+            (new(0, 0.22f, 0), 0.2f, 0.5f, Outer),
+            (new(-0.12f, 0.16f, 0.06f), 0.14f, 0.34f, Outer),
+            (new(0.12f, 0.15f, -0.05f), 0.13f, 0.3f, Outer),
+            (new(0.03f, 0.13f, 0.1f), 0.12f, 0.26f, Outer),
+            (new(0, 0.14f, 0), 0.1f, 0.24f, Core),
         };
         foreach (var (at, w, h, c) in tongues)
         {

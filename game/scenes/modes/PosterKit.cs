@@ -11,7 +11,7 @@ namespace Game;
 public static class PosterKit
 {
     public const float Height = 1.55f;
-    static readonly Color Paper = Color.FromBytes(188, 170, 128);
+    static readonly Color Paper = Color.FromBytes(142, 124, 88);
     static readonly Color Ink = Color.FromBytes(26, 18, 16);
     static readonly Color Blood = Color.FromBytes(130, 18, 14);
 
