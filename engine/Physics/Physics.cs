@@ -54,6 +54,11 @@ public static class Physics
         int layerMask = Layers.DefaultQueryMask, bool hitTriggers = false)
         => Queries.RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, hitTriggers);
 
+    /// <summary>Every hit along the ray, nearest first, into a list the caller keeps (cleared first); returns how many.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultQueryMask, bool hitTriggers = false)
+        => Queries.RaycastAll(origin, direction, results, maxDistance, layerMask, hitTriggers);
+
     /// <summary>Sweeps a sphere from origin along direction; the hit point is on the collider that stopped it.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultQueryMask, bool hitTriggers = false)

@@ -79,18 +79,35 @@ internal sealed class PhysicsQueries
 
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
-        var dir = Mathx.SafeNormalize(direction);
-        if (dir == Vector3.Zero) return Array.Empty<RaycastHit>();
-        Setup(layerMask, hitTriggers);
-        collect = true;
-        castOrigin = origin; castDirection = dir;
-        collected.Clear();
-        system.Native.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), rayPre, rayPost, out _, out _, out _);
-        collect = false;
-        collected.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.InstanceId.CompareTo(b.Collider!.InstanceId));
+        CollectRay(origin, direction, maxDistance, layerMask, hitTriggers);
         var result = collected.ToArray();
         collected.Clear();
         return result;
+    }
+
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        results.Clear();
+        CollectRay(origin, direction, maxDistance, layerMask, hitTriggers);
+        results.AddRange(collected);
+        collected.Clear();
+        return results.Count;
+    }
+
+    static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.InstanceId.CompareTo(b.Collider!.InstanceId);
+
+    /// <summary>Every hit along the ray into <see cref="collected"/>, nearest first.</summary>
+    void CollectRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        collected.Clear();
+        var dir = Mathx.SafeNormalize(direction);
+        if (dir == Vector3.Zero) return;
+        Setup(layerMask, hitTriggers);
+        collect = true;
+        castOrigin = origin; castDirection = dir;
+        system.Native.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), rayPre, rayPost, out _, out _, out _);
+        collect = false;
+        collected.Sort(NearestFirst);
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)

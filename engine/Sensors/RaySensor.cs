@@ -12,6 +12,7 @@ public sealed class RaySensor : Sensor
     /// <summary>A thick ray stops after this many colliders.</summary>
     const int MaxSweepHits = 16;
     readonly HashSet<Collider> passed = new();
+    readonly List<RaycastHit> hits = new();
 
     public float Length { get; set; } = 5f;
     /// <summary>The way the ray points, in the object's own space.</summary>
@@ -28,7 +29,8 @@ public sealed class RaySensor : Sensor
         int mask = DetectsOnLayers | ObstructedByLayers;
         if (Radius <= 0f)
         {
-            foreach (var hit in Physics.RaycastAll(origin, dir, Length, mask, DetectsTriggers))
+            Physics.RaycastAll(origin, dir, hits, Length, mask, DetectsTriggers);
+            foreach (var hit in hits)
                 if (Take(hit, hit.Distance)) return;
             return;
         }
