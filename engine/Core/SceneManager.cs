@@ -23,6 +23,8 @@ public static class SceneManager
         yield return new SceneStage("scene", 1f);
     }
     public static bool Exists(string name) => builders.ContainsKey(name);
+    /// <summary>Forgets a scene's builder (tests and tools that register a scene of their own for a while).</summary>
+    public static void Unregister(string name) => builders.Remove(name);
     public static IEnumerable<string> Names => builders.Keys;
 
     public static string ActiveSceneName => World.Current.ActiveScene.Name;

@@ -11,6 +11,16 @@ public static class TransitionOverlay
 {
     public const float LamaFade = 0.7f;
 
+    /// <summary>The black the scene opens out of, under the overlay.</summary>
+    static void FadeIn()
+    {
+        var canvas = UiFactory.Canvas("FadeMasuk", 99);
+        var black = UiFactory.Image(canvas, Color.Black, null, "Hitam");
+        black.RectTransform.Stretch();
+        black.RaycastTarget = false;
+        canvas.SceneObject.AddComponent<SceneFadeIn>().Hitam = black;
+    }
+
     public static UI_Control Build()
     {
         var canvas = UiFactory.Canvas("Transisi", 100);
@@ -30,6 +40,7 @@ public static class TransitionOverlay
         fade.Hitam = black;
         var control = obj.AddComponent<UI_Control>();
         obj.SetActive(false);
+        FadeIn();
         return control;
     }
 }

@@ -38,9 +38,9 @@ public static class MainMenu
         var ghost = MenuGhostPanel.Build(canvas, backdrop.ShowGhost);
         var settings = MenuSettingsPanel.Build(canvas);
 
-        Link(main, "Main", map);
-        Link(main, "Hantu", ghost);
-        Link(main, "Pengaturan", settings);
+        Link(main, "Main", map, click: true);
+        Link(main, "Hantu", ghost, click: true);
+        Link(main, "Pengaturan", settings, click: true);
         foreach (var key in new[] { GameLevel.SceneName, PilihanLeaderboard.MapKuburan }) Link(map, key, mode);
         for (int i = 0; i < MenuText.ModeTerms.Length; i++) Link(mode, "Mode" + i, difficulty);
 
@@ -52,7 +52,12 @@ public static class MainMenu
         foreach (var panel in new[] { map, mode, difficulty, ghost, settings }) panel.Root.SetActive(false);
     }
 
-    static void Link(MenuPanel from, string key, MenuPanel to) => from.Buttons[key].OnClick.AddListener(() => from.GoTo(to));
+    /// <summary>A button that opens another panel; one that only opens a panel clicks (a choice plays its own sound).</summary>
+    static void Link(MenuPanel from, string key, MenuPanel to, bool click = false) => from.Buttons[key].OnClick.AddListener(() =>
+    {
+        if (click) from.Control.PanggilSuara(0);
+        from.GoTo(to);
+    });
 
     /// <summary>"Hantu" in bone white over a black outline, a cold glint on the top corners of each letter.</summary>
     static void Title(Canvas canvas)

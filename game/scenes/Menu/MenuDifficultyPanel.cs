@@ -11,7 +11,7 @@ public static class MenuDifficultyPanel
         var panel = MenuPanelKit.Panel(canvas, "PanelTingkat", Localization.Get("Tingkat Kesulitan"), new Vector2(600, 760));
         var row = new List<Button>();
         var summary = UiFactory.Text(panel.Body, "", 28, TextAlign.MiddleCenter, MenuPanelKit.Dim, "Ringkasan");
-        summary.RectTransform.Place(UiAnchor.Top, new Vector2(0, -514), new Vector2(560, 40));
+        summary.RectTransform.Place(UiAnchor.Top, new Vector2(0, -500), new Vector2(560, 40));
         void Refresh()
         {
             MenuPanelKit.Mark(row, v_SystemTingkatKesulitan.IdKesulitan);
@@ -27,7 +27,7 @@ public static class MenuDifficultyPanel
                 Refresh();
             }));
         }
-        MenuPanelKit.Button(panel, "Mulai", Localization.Get("Mulai"), 600, overlay.Btn_Move_LoadKeGame, new Vector2(520, 104), 48f, MenuPanelKit.ButtonChosen);
+        MenuPanelKit.Button(panel, "Mulai", Localization.Get("Mulai"), 585, overlay.Btn_Move_LoadKeGame, new Vector2(520, 104), 48f, MenuPanelKit.ButtonChosen);
         panel.Control.OnOpen.Bind(panel.Control, Refresh);
         return panel;
     }

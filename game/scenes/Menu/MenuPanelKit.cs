@@ -14,7 +14,7 @@ public static class MenuPanelKit
     public static readonly Color Blood = Color.FromBytes(150, 22, 18);
     public static readonly Color ButtonDark = new(0.09f, 0.08f, 0.08f, 0.92f);
     public static readonly Color ButtonChosen = Color.FromBytes(120, 24, 20, 235);
-    public static readonly Color ButtonOff = new(0.07f, 0.07f, 0.07f, 0.75f);
+    public static readonly Color ButtonOff = new(0.16f, 0.15f, 0.15f, 1f);
 
     /// <summary>A panel on the left of the screen, closed until opened (the main panel opens itself).</summary>
     public static MenuPanel Panel(Component canvas, string name, string title, Vector2 size, bool slide = false)
@@ -62,7 +62,11 @@ public static class MenuPanelKit
 
     /// <summary>The back button at the bottom of a panel.</summary>
     public static Button Back(MenuPanel panel, float y, Action onClick)
-        => Button(panel, "Kembali", Localization.Get("Kembali"), y, onClick, new Vector2(300, 72), 32f);
+        => Button(panel, "Kembali", Localization.Get("Kembali"), y, () =>
+        {
+            panel.Control.PanggilSuara(0);
+            onClick();
+        }, new Vector2(300, 72), 32f);
 
     /// <summary>Marks the chosen one of a row of buttons.</summary>
     public static void Mark(IReadOnlyList<Button> row, int chosen)

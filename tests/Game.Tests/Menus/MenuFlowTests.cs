@@ -23,6 +23,27 @@ public class MenuFlowTests
         Assert.Equal(KumpulanSuara.instance!.ClipMusik[GameSounds.MusikMenu], KumpulanSuara.instance.source_bgm!.Clip);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cemetery_lights_up_once_a_scene_of_its_name_is_registered(bool registered)
+    {
+        if (registered) SceneManager.Register(PilihanLeaderboard.MapKuburan, () => new SceneObject("Nisan"));
+        try
+        {
+            using var menu = new MenuFixture();
+            menu.Settle();
+            menu.Press("TombolMain");
+            menu.Settle();
+            var cemetery = MenuFixture.ButtonNamed("Tombol" + PilihanLeaderboard.MapKuburan);
+            Assert.Equal(registered, cemetery.Interactable);
+            menu.Press("Tombol" + PilihanLeaderboard.MapKuburan);
+            Assert.Equal(registered ? PilihanLeaderboard.MapKuburan : GameLevel.SceneName, UI_Control.NamaMap);
+            Assert.Equal(registered, SceneObject.Find("PanelMode") != null);
+        }
+        finally { SceneManager.Unregister(PilihanLeaderboard.MapKuburan); }
+    }
+
     [Fact]
     public void Map_mode_difficulty_and_play_lead_through_the_loading_screen_to_the_level_and_a_won_round_back_to_the_menu()
     {
