@@ -46,7 +46,7 @@ public sealed class UI_Control : Behaviour
     /// <summary>A map button: the level that play loads.</summary>
     public void v_SetMap(string NamaScene)
     {
-        if (!SceneManager.Exists(NamaScene))
+        if (!SceneManager.Exists(NamaScene) || NamaScene == LoadingScene || NamaScene == GameLauncher.FirstScene)
         {
             Log.Error("Map tidak ada : " + NamaScene);
             return;

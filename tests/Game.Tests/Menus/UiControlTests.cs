@@ -50,6 +50,27 @@ public class UiControlTests
         Assert.True(Log.Contains("Nama Lead : PerumahanNormalSedang", LogLevel.Info));
     }
 
+    [Theory]
+    [InlineData(UI_Control.LoadingScene)]
+    [InlineData(MainMenu.SceneName)]
+    [InlineData("NoSuchLevel")]
+    public void A_map_that_is_no_level_is_refused_and_play_keeps_the_map_before(string scene)
+    {
+        using var menu = new MenuFixture();
+        menu.Overlay.v_SetMap(scene);
+        Assert.True(Log.Contains("Map tidak ada : " + scene, LogLevel.Error));
+        menu.Overlay.Btn_Move_LoadKeGame();
+        Assert.Equal(GameLevel.SceneName, v_SceneLoader.targetSceneName);
+    }
+
+    [Fact]
+    public void A_level_opened_at_once_sends_its_times_to_the_board_of_its_selections()
+    {
+        using var level = new Round.HouseLevel(difficulty: 2, mode: ModeGame.BakarItem);
+        Assert.Equal("PerumahanBakarSusah", v_Leaderboard.NamaLeaderBoard);
+        Assert.True(v_Leaderboard.instance != null);
+    }
+
     [Fact]
     public void The_three_parts_set_one_by_one_hand_over_the_joined_name()
     {
