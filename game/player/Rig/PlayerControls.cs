@@ -69,9 +69,9 @@ internal static class PlayerControls
         ui.secondaryFireButton = Rect(canvas, "SecondaryFireButton", new(1f, 0f), new(-400, 200), new(120, 120));
         ui.ADSButton = Hidden<ADSButton>(canvas, "ADSButton");
         ui.reloadButton = Hidden<ReloadButton>(canvas, "ReloadButton");
-        // Jump under the right thumb, crouch beside it.
-        ui.jumpButton = Drawn<JumpButton>(canvas, "JumpButton", new(-400, 130), Localization.Get("Lompat"));
-        ui.crouchButton = Drawn<CrouchButton>(canvas, "CrouchButton", new(-620, 130), Localization.Get("Jongkok"));
+        // In a row with the sprint button, above the controls hint: crouch, jump, sprint under the right thumb.
+        ui.jumpButton = Drawn<JumpButton>(canvas, "JumpButton", new(-400, 330), Localization.Get("Lompat"));
+        ui.crouchButton = Drawn<CrouchButton>(canvas, "CrouchButton", new(-630, 330), Localization.Get("Jongkok"));
         ui.inventoryButton = Hidden<InventoryButton>(canvas, "InventoryButton");
         ui.interctInfoText = Label(canvas, "InteractInfo", new(0.5f, 0.5f), new(0, -80), new(600, 40), "", 26);
     }
