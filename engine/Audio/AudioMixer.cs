@@ -240,7 +240,7 @@ public sealed class AudioMixer : EngineSystem
         {
             var s = sources[i];
             if (!s.IsAlive) { sources.RemoveAt(i); continue; }
-            if (IsHeld(s.Bus)) continue;
+            if (IsHeld(s)) continue;
             Gains(s.Spatial, ears, s.Spatial ? s.Transform.Position : default, s.MinDistance, s.MaxDistance, s.Rolloff,
                 s.StereoPan, s.Volume * BusVolume(s.Bus), out float left, out float right);
             if (s.Mute) left = right = 0f;
@@ -306,12 +306,13 @@ public sealed class AudioMixer : EngineSystem
     }
 
     bool IsHeld(AudioBus bus) => EffectsPaused && bus == AudioBus.Effects;
+    bool IsHeld(AudioSource s) => IsHeld(s.Bus) && !s.PlaysThroughPause;
 
     void AdvanceSilently(int frames)
     {
         foreach (var s in sources)
         {
-            if (!s.IsAlive || s.Pitch <= 0f || IsHeld(s.Bus)) continue;
+            if (!s.IsAlive || s.Pitch <= 0f || IsHeld(s)) continue;
             if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip)
                 s.main.Advance(frames * (double)s.Pitch * clip.SampleRate / SampleRate);
             foreach (var v in s.oneShots) v.Advance(frames * (double)s.Pitch * v.PitchScale * v.Clip.SampleRate / SampleRate);

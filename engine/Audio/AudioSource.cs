@@ -42,6 +42,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays the clip when the source first runs (and each time it is enabled again).</summary>
     public bool PlayOnStart { get; set; }
     public AudioBus Bus { get; set; } = AudioBus.Effects;
+    /// <summary>Goes on sounding while the effects are paused (the sounds of a screen shown over a paused game).</summary>
+    public bool PlaysThroughPause { get; set; }
     /// <summary>3D: volume by distance to the listener and a pan by direction. Off: heard the same everywhere.</summary>
     public bool Spatial { get; set; }
     public AudioRolloff Rolloff { get; set; } = AudioRolloff.Linear;

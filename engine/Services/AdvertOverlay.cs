@@ -4,7 +4,9 @@ namespace Engine;
 /// The full-screen advert the stand-ins show in the game: a countdown on real time and a close control.
 /// An app-open advert closes itself when its countdown ends; a rewarded video waits for the player to
 /// close it and counts as watched only if the countdown reached 0 first. The closing callback comes on
-/// a later frame. Drawn by <see cref="AdvertOverlayView"/>.
+/// a later frame. While it shows, the game stands still as it does behind an advert on a phone: time
+/// scale 0 and the effects sounds paused, both put back as they were when it closes. Drawn by
+/// <see cref="AdvertOverlayView"/>.
 /// </summary>
 public sealed class AdvertOverlay
 {
@@ -12,6 +14,8 @@ public sealed class AdvertOverlay
     Action<bool>? onClosed;
     Action? onClicked;
     int generation;
+    float timeScaleBefore = 1f;
+    bool effectsPausedBefore;
 
     public bool IsOpen { get; private set; }
     public AdvertKind Kind { get; private set; }
@@ -31,6 +35,7 @@ public sealed class AdvertOverlay
         onClosed = closed;
         onClicked = clicked;
         cursor.Take();
+        PauseGame();
         int mine = ++generation;
         ServiceDispatcher.Current.Every(dt => Tick(mine, dt));
         AdvertOverlayView.Show(this);
@@ -43,11 +48,26 @@ public sealed class AdvertOverlay
         if (!IsOpen) return;
         IsOpen = false;
         cursor.Release();
+        ResumeGame();
         bool watched = CountdownDone;
         var done = onClosed;
         onClosed = null;
         onClicked = null;
         if (done is not null) ServiceDispatcher.Current.Post(() => done(watched));
+    }
+
+    void PauseGame()
+    {
+        timeScaleBefore = Time.TimeScale;
+        effectsPausedBefore = Audio.EffectsPaused;
+        Time.TimeScale = 0f;
+        Audio.EffectsPaused = true;
+    }
+
+    void ResumeGame()
+    {
+        Time.TimeScale = timeScaleBefore;
+        Audio.EffectsPaused = effectsPausedBefore;
     }
 
     /// <summary>The player clicked the advert itself (not its close control); told on a later frame.</summary>

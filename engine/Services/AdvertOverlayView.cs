@@ -69,7 +69,8 @@ public sealed class AdvertOverlayView : Behaviour
     void Refresh()
     {
         int left = (int)MathF.Ceiling(overlay.SecondsLeft);
-        kind.Value = ServiceText.Get(overlay.Kind == AdvertKind.Rewarded ? "rewarded" : "appopen") + "\n" + overlay.UnitId;
+        // The unit id is a setting for the advert service, not something to show a player.
+        kind.Value = ServiceText.Get(overlay.Kind == AdvertKind.Rewarded ? "rewarded" : "appopen");
         bar.Value = overlay.Duration > 0f ? 1f - overlay.SecondsLeft / overlay.Duration : 1f;
         status.Value = overlay.Kind == AdvertKind.AppOpen
             ? string.Format(ServiceText.Get("closing"), left)

@@ -19,6 +19,8 @@ internal static class ServiceSounds
             SceneObject.KeepOnLoad(o);
             source = o.AddComponent<AudioSource>();
             source.Bus = AudioBus.Effects;
+            // An advert pauses the game's sounds; its own chime and clicks must still be heard.
+            source.PlaysThroughPause = true;
         }
         source.PlayOneShot(clip);
     }

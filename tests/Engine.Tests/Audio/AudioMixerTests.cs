@@ -48,6 +48,25 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void PausedEffectsHoldStillButAScreensOwnSoundPlaysThrough()
+    {
+        using var host = new HeadlessHost();
+        var game = Source(host, Constant(0.25f, 0.2f));
+        var screen = Source(host, Constant(0.5f, 0.04f));
+        screen.PlaysThroughPause = true;
+        game.Play();
+        Audio.EffectsPaused = true;
+        screen.Play();
+        host.Step(3);
+        Assert.Equal(0.5f, Peak(Drain(host)), 3);
+        // Held where it was, the game's sound has all of its 0.2 s still to play.
+        Audio.EffectsPaused = false;
+        host.Step(3);
+        Assert.Equal(0.25f, Peak(Drain(host)), 3);
+        Assert.True(game.IsPlaying);
+    }
+
+    [Fact]
     public void AOneOffClipEndsOnTimeALoopWrapsAndASeekStartsThere()
     {
         using var host = new HeadlessHost();
