@@ -24,7 +24,7 @@ public class ScriptedRoundTests
     [Fact]
     public void A_won_round_ends_on_the_reward_screen_pays_the_video_and_plays_again()
     {
-        using var level = new HouseLevel(difficulty: 1);
+        using var level = new HouseLevel(difficulty: 1, realAdverts: true);
         level.Host.StepSeconds(6f); // the start-up advert closes by itself
         Assert.False(Engine.Services.Overlay.IsOpen);
         level.TakeItems(10);

@@ -8,7 +8,7 @@ public class AdvertPauseTests
     [Fact]
     public void The_round_clock_and_its_sounds_stand_still_while_the_launch_advert_shows()
     {
-        using var level = new HouseLevel();
+        using var level = new HouseLevel(realAdverts: true);
         Assert.True(level.Host.StepUntil(() => Services.Overlay.IsOpen, 600), "no launch advert");
         int before = level.Game.TimerPermainan;
         level.Host.StepSeconds(3f);
