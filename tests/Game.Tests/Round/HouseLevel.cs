@@ -12,8 +12,7 @@ public sealed class HouseLevel : IDisposable
     /// <param name="realAdverts">The stand-in adverts, the start-up advert included (it stands the game still while it shows); else a fake that never shows one.</param>
     public HouseLevel(int difficulty = 0, ModeGame mode = ModeGame.Biasa, IRandomSource? random = null, int ghost = 0, bool realAdverts = false)
     {
-        Host = GameTestHost.Create();
-        if (!realAdverts) Services.Adverts = new FakeAdverts();
+        Host = GameTestHost.Create(realAdverts: realAdverts);
         if (random is not null) Rand.Source = random;
         v_SystemTingkatKesulitan.IdKesulitan = difficulty;
         v_SystemGame.GameMode = mode;
