@@ -15,6 +15,9 @@ public sealed class RaylibInputSource : IInputSource
     // that jump shows up one poll after the catch; the very first reading has no earlier position to
     // be measured from either.
     int quietFills = 2;
+    // One X connection for the process, opened with the first window's first read.
+    static X11ButtonWatcher? buttons;
+    static bool buttonsTried;
 
     public void Fill(InputFrame frame)
     {
@@ -35,12 +38,17 @@ public sealed class RaylibInputSource : IInputSource
             if (!down && Raylib.IsKeyPressed(rl)) frame.KeysTapped.Add(key);
         }
 
+        if (!buttonsTried) { buttonsTried = true; buttons = X11ButtonWatcher.TryStart(); }
+        buttons?.Drain();
+        // A click that went down and up since the last read, in this window.
+        bool here = frame.Focused && (cursorDisabled || Raylib.IsCursorOnScreen());
         for (int b = 0; b < 3; b++)
         {
             var button = (MouseButton)b;
             bool down = Raylib.IsMouseButtonDown(button);
             frame.MouseHeld[b] = down;
-            frame.MouseTapped[b] = !down && Raylib.IsMouseButtonPressed(button);
+            bool quickClick = here && buttons is { } x11 && x11.Presses(b) > 0 && x11.Releases(b) > 0;
+            frame.MouseTapped[b] = !down && (Raylib.IsMouseButtonPressed(button) || quickClick);
         }
         var mouse = Raylib.GetMousePosition();
         frame.MousePosition = new Vector2(mouse.X, h - mouse.Y);

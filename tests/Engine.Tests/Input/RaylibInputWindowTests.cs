@@ -78,4 +78,35 @@ public class RaylibInputWindowTests
             Raylib.CloseWindow();
         }
     }
+
+    [DesktopInputFact]
+    public void A_click_pressed_and_released_between_two_frames_is_still_a_click()
+    {
+        using var host = new HeadlessHost();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(W, H, "hantu click test");
+        try
+        {
+            host.World.InputSource = new RaylibInputSource();
+            Frames(host, 5);
+            string window = Xdo("search", "--name", "hantu click test").Split('\n')[0];
+            Xdo("mousemove", "--window", window, "120", "90");
+            Xdo("windowfocus", "--sync", window);
+            Frames(host, 5);
+            Assert.False(Engine.Input.GetMouseButtonDown(0));
+            // Down and up again before the window next reads its events: one poll sees both.
+            Xdo("click", "1");
+            Thread.Sleep(50);
+            Frames(host, 1);
+            Assert.True(Engine.Input.GetMouseButtonDown(0), "the quick click was not seen");
+            Assert.True(Engine.Input.GetMouseButtonUp(0));
+            Assert.False(Engine.Input.GetMouseButton(0));
+            Frames(host, 1);
+            Assert.False(Engine.Input.GetMouseButtonDown(0));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }
