@@ -15,30 +15,25 @@ public class GhostWindowTests
     [WindowFact]
     public void The_ghost_stands_in_the_corridor_under_the_torch_and_the_five_ghosts_read_apart()
     {
-        var r = WindowChild.Run("ghost-corridor");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("ghost-corridor");
         Assert.True(r.Flag("ghostShown"));
         Assert.Equal("5", r["lineup"]);
-        foreach (var f in new[] { "ghost-corridor.png", "ghost-lineup.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("ghost-corridor.png", "ghost-lineup.png");
     }
 
     [WindowFact]
     public void Each_ghosts_jump_scare_fills_the_view_at_its_peak()
     {
-        var r = WindowChild.Run("ghost-jumpscares");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("ghost-jumpscares");
         Assert.Equal(string.Join(",", Enumerable.Repeat("True", GhostList.Count)), r["peaks"]);
         Assert.Equal((99 - GhostList.Count).ToString(), r["lives"]);
-        for (int i = 0; i < GhostList.Count; i++)
-            Assert.True(new FileInfo(WindowScripts.Shot($"jumpscare-{i}.png")).Length > 1000, $"jumpscare-{i}.png");
+        WindowChild.AssertPictures(Enumerable.Range(0, GhostList.Count).Select(i => $"jumpscare-{i}.png"));
     }
 
     [WindowFact]
     public void The_scare_face_fills_the_view_with_the_player_pressed_against_a_wardrobe()
     {
-        var r = WindowChild.Run("jumpscare-wardrobe");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("jumpscare-wardrobe");
         Assert.True(r.Flag("pressed"), "the player did not reach the wardrobe: " + r["gap"]);
         var before = LoadPicture(WindowScripts.Shot("jumpscare-wardrobe-before.png"));
         var peak = LoadPicture(WindowScripts.Shot("jumpscare-wardrobe.png"));

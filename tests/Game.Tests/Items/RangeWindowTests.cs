@@ -15,8 +15,7 @@ public class RangeWindowTests
     [WindowFact]
     public void The_range_shows_the_pistol_held_aimed_what_was_picked_up_and_the_inventory_panel()
     {
-        var r = WindowChild.Run("range-held-items");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("range-held-items");
         Assert.True(r.Flag("aiming"), string.Join(" ", r.Facts));
         Assert.True(r.Number("aimFov") < 50f, string.Join(" ", r.Facts));
         Assert.Equal("Senapan,Peluru Senapan,Golok", r["picked"]);
@@ -26,23 +25,20 @@ public class RangeWindowTests
         Assert.Equal("None", r["cursorOpen"]);
         Assert.False(r.Flag("panelClosed"));
         Assert.Equal("Locked", r["cursorClosed"]);
-        foreach (var f in new[] { "range-pistol.png", "range-aim.png", "range-inventory.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("range-pistol.png", "range-aim.png", "range-inventory.png");
     }
 
     [WindowFact]
     public void The_range_shows_a_door_opened_a_shot_with_its_trail_and_impact_and_the_target_fallen()
     {
-        var r = WindowChild.Run("range-use-and-fire");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("range-use-and-fire");
         Assert.Equal(Door.OpenState.ToString(), r["door"]);
         // The trail fades to about a quarter within the frame of its shot, and shows so in that frame's picture.
         Assert.True(r.Number("trailAlpha") > 0.2f, string.Join(" ", r.Facts));
         Assert.True(r.Flag("impact"), string.Join(" ", r.Facts));
         Assert.True(r.Flag("dead"), string.Join(" ", r.Facts));
         Assert.True(r.Number("head") < 0.6f, string.Join(" ", r.Facts));
-        foreach (var f in new[] { "range-door.png", "range-fire.png", "range-ragdoll.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("range-door.png", "range-fire.png", "range-ragdoll.png");
     }
 
     /// <summary>Holds the view still at <paramref name="eye"/>, looking at <paramref name="target"/>.</summary>

@@ -16,14 +16,13 @@ public class MenuWindowTests
     [WindowFact]
     public void The_menu_is_clicked_through_to_the_loading_screen_and_the_house()
     {
-        var r = WindowChild.Run("menu-flow");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("menu-flow");
         Assert.Equal(GameLevel.SceneName, r["scene"]);
         Assert.Equal("BakarItem", r["mode"]);
         Assert.Equal("1", r["difficulty"]);
         Assert.Equal("PerumahanBakarSedang", r["board"]);
         Assert.True(r.Number("loadingShown") is > 0f and < 1f, "the loading screen was caught part-way: " + r["loadingShown"]);
-        foreach (var f in Pictures) Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures(Pictures);
     }
 
     internal static int MenuFlowScript(HeadlessHost host, Dictionary<string, string> facts)

@@ -19,13 +19,11 @@ public class HouseWalkWindowTests
 
     static void Check(string script, string prefix)
     {
-        var r = WindowChild.Run(script);
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing(script);
         Assert.True(r.Flag("arrived"), "the player reached the armchair");
         Assert.True(r.Flag("taken"), "the item was taken by a click or tap");
         Assert.Equal("1", r["count"]);
-        foreach (var shot in new[] { "walk", "aim", "taken" })
-            Assert.True(new FileInfo(WindowScripts.Shot($"{prefix}-{shot}.png")).Length > 1000, shot);
+        WindowChild.AssertPictures(new[] { "walk", "aim", "taken" }.Select(shot => $"{prefix}-{shot}.png"));
     }
 
     internal static int WalkAndTakeScript(HeadlessHost host, Dictionary<string, string> facts, bool touch)

@@ -11,14 +11,12 @@ public class InputModeWindowTests
     [WindowFact]
     public void F2_both_ways_shows_the_controls_of_a_start_in_that_mode()
     {
-        var r = WindowChild.Run("f2-switch");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("f2-switch");
         Assert.Equal(r["start-touch"], r["switched-touch"]);
         Assert.Equal(r["start-keyboard"], r["switched-keyboard"]);
         Assert.NotEqual(r["start-touch"], r["start-keyboard"]);
         Assert.Contains("ZoomButton", r["switched-touch"]);
-        foreach (var f in new[] { "f2-touch.png", "f2-keyboard.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("f2-touch.png", "f2-keyboard.png");
     }
 
     internal static int SwitchScript(HeadlessHost host, Dictionary<string, string> facts)

@@ -14,15 +14,13 @@ public class MovesWindowTests
     [WindowFact]
     public void UnderTheTableUpTheLadderHurtDeadAndBackOnYourFeet()
     {
-        var r = WindowChild.Run("house-moves");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("house-moves");
         Assert.True(r.Flag("underTable"), "crawled under the table");
         Assert.True(r.Number("climbFeet") > 0.4f, $"climbed to {r["climbFeet"]}");
         Assert.True(r.Flag("damageShown"), "the damage screen played");
         Assert.True(r.Flag("deathPanel") && r.Flag("cursorFree"), "the death screen with a free cursor");
         Assert.True(r.Flag("respawned") && r.Flag("cursorLockedAfter"), "the button brought the player back");
-        foreach (var shot in new[] { "moves-crouch-table", "moves-climb", "moves-damage", "moves-death" })
-            Assert.True(new FileInfo(WindowScripts.Shot(shot + ".png")).Length > 1000, shot);
+        WindowChild.AssertPictures("moves-crouch-table.png", "moves-climb.png", "moves-damage.png", "moves-death.png");
     }
 
     internal static int Script(HeadlessHost host, Dictionary<string, string> facts)

@@ -15,23 +15,20 @@ public class PlayerWindowTests
     [WindowFact]
     public void KeyboardAndMouseWalkSprintTurnAndZoom()
     {
-        var r = WindowChild.Run("room-keyboard");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("room-keyboard");
         Assert.True(r.Number("walked") > 3f, $"walked {r["walked"]}");
         Assert.True(r.Number("lowestEnergy") < 90f, $"energy {r["lowestEnergy"]}");
         Assert.True(r.Flag("zoomed"));
-        foreach (var f in new[] { "player-keyboard-start.png", "player-keyboard-walk.png", "player-keyboard-sprint.png", "player-keyboard-zoom.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("player-keyboard-start.png", "player-keyboard-walk.png", "player-keyboard-sprint.png", "player-keyboard-zoom.png");
     }
 
     [WindowFact]
     public void TouchModeWalksWithTheStickAndLooksBySwiping()
     {
-        var r = WindowChild.Run("room-touch");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("room-touch");
         Assert.True(r.Number("walkedForward") > 1.5f, $"walked {r["walkedForward"]}");
         Assert.InRange(r.Number("yawAfterSwipe"), 5f, 180f);
-        Assert.True(new FileInfo(WindowScripts.Shot("player-touch-walk.png")).Length > 1000);
+        WindowChild.AssertPictures("player-touch-walk.png");
     }
 
     internal static int KeyboardScript(HeadlessHost host, Dictionary<string, string> facts)

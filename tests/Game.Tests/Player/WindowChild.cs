@@ -31,6 +31,21 @@ public static class WindowChild
         return result;
     }
 
+    /// <summary>Runs a script that must end well: a child that failed fails the test with its output.</summary>
+    public static Result RunPassing(string script, int timeoutSeconds = 240)
+    {
+        var result = Run(script, timeoutSeconds);
+        Assert.True(result.ExitCode == 0, result.Output);
+        return result;
+    }
+
+    /// <summary>Each picture the script was to save (by file name, in <see cref="WindowScripts.Shots"/>) holds an image.</summary>
+    public static void AssertPictures(params IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            Assert.True(new FileInfo(WindowScripts.Shot(name)).Length > 1000, $"no picture {name}");
+    }
+
     static Result RunOnce(string script, int timeoutSeconds)
     {
         var factsPath = Path.Combine(Path.GetTempPath(), $"hantu-window-{script}-{Guid.NewGuid():N}.txt");

@@ -62,14 +62,12 @@ public class ScriptedRoundTests
     [WindowFact]
     public void The_same_round_in_a_window_shows_the_cut_scene_the_win_screen_and_the_reward_screen()
     {
-        var r = WindowChild.Run("reward-round");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("reward-round");
         int coins = int.Parse(r["coins"]);
         Assert.Contains(coins, new[] { 10, 20, 30, 40 });
         Assert.Equal(r["coins"], r["coinsOnDisk"]);
         Assert.Equal("0", r["itemsAfterRestart"]);
-        foreach (var f in new[] { "cutscene.png", "cutscene-fire.png", "reward.png", "fresh-round.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("cutscene.png", "cutscene-fire.png", "reward.png", "fresh-round.png");
     }
 
     /// <summary>The window half, played in a child process: ten items, the cut scene, a watched video, play again.</summary>

@@ -15,15 +15,13 @@ public class RoundWindowTests
     [WindowFact]
     public void An_item_is_aimed_at_and_taken_with_its_sound_the_count_and_the_clock()
     {
-        var r = WindowChild.Run("round-take-item");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("round-take-item");
         Assert.True(r.Flag("taken"), "the item was taken");
         Assert.Equal("1", r["items"]);
         Assert.True(r.Flag("chime"), "the pick-up chime played");
         Assert.Equal("1/10", r["count"]);
         Assert.Equal("00:03", r["clock"]);
-        foreach (var f in new[] { "round-house.png", "round-aim.png", "round-taken.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("round-house.png", "round-aim.png", "round-taken.png");
     }
 
     internal static int TakeItemScript(HeadlessHost host, Dictionary<string, string> facts)
