@@ -15,47 +15,42 @@ public class ModeWindowTests
     [WindowFact]
     public void Each_modes_banner_pops_over_the_corridor_with_its_task()
     {
-        var r = WindowChild.Run("mode-banners");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("mode-banners");
         foreach (ModeGame mode in Enum.GetValues<ModeGame>())
         {
             Assert.Equal(Localization.Get(RoundModes.Terms[mode].banner), r["banner" + (int)mode]);
             Assert.Equal(1f, r.Number("scale" + (int)mode), 2);
-            Assert.True(new FileInfo(WindowScripts.Shot($"mode-banner-{(int)mode}.png")).Length > 1000);
+            WindowChild.AssertPictures($"mode-banner-{(int)mode}.png");
         }
     }
 
     [WindowFact]
     public void A_poster_held_fills_the_timer_and_is_torn_down()
     {
-        var r = WindowChild.Run("mode-poster");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("mode-poster");
         Assert.InRange(r.Number("fill"), 0.4f, 0.8f);
         Assert.True(r.Flag("torn"));
         Assert.Equal("1", r["items"]);
-        Assert.True(new FileInfo(WindowScripts.Shot("mode-poster-hold.png")).Length > 1000);
+        WindowChild.AssertPictures("mode-poster-hold.png");
     }
 
     [WindowFact]
     public void A_woken_sleeper_gets_up_and_runs_off()
     {
-        var r = WindowChild.Run("mode-sleeper");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("mode-sleeper");
         Assert.Equal("Berdiri", r["rising"]);
         Assert.Equal("Lari", r["running"]);
         Assert.Equal("1", r["items"]);
-        foreach (var f in new[] { "mode-sleeper.png", "mode-sleeper-rise.png", "mode-sleeper-run.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+        WindowChild.AssertPictures("mode-sleeper.png", "mode-sleeper-rise.png", "mode-sleeper-run.png");
     }
 
     [WindowFact]
     public void A_doll_thrown_into_the_fireplace_burns()
     {
-        var r = WindowChild.Run("mode-burn");
-        Assert.True(r.ExitCode == 0, r.Output);
+        var r = WindowChild.RunPassing("mode-burn");
         Assert.Equal("1", r["items"]);
         Assert.False(r.Flag("carrying"));
-        Assert.True(new FileInfo(WindowScripts.Shot("mode-burn.png")).Length > 1000);
+        WindowChild.AssertPictures("mode-burn.png");
     }
 
     /// <summary>An unshuffled round in a mode, with the advert out of the way and the ghost kept away.</summary>
