@@ -84,7 +84,7 @@ public static class HouseScares
         var spawner = obj.AddComponent<v_SystemSpawnDepanPlayer>();
         spawner.cam = camera.SceneObject.GetComponent<Camera>();
         spawner.objectToSpawn = figure;
-        spawner.spawnDistance = 3.5f;
+        spawner.spawnDistance = 2.8f;
         spawner.PosYAwal = 0f;
         var voice = obj.AddComponent<AudioSource>();
         voice.Volume = 0.8f;

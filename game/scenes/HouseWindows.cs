@@ -75,8 +75,8 @@ public static class HouseWindows
         Box("Kusen", frame, new Vector3(-Width * 0.5f + 0.03f, mid, 0), new Vector3(0.06f, h, Thick + 0.02f), Frame, solid: false);
         Box("Kusen", frame, new Vector3(Width * 0.5f - 0.03f, mid, 0), new Vector3(0.06f, h, Thick + 0.02f), Frame, solid: false);
         Box("Ambang", frame, new Vector3(0, Sill + 0.02f, -0.06f), new Vector3(Width + 0.1f, 0.04f, Thick + 0.14f), Frame, solid: false);
-        Box("Palang", frame, new Vector3(0, mid, 0.06f), new Vector3(0.03f, h, 0.03f), Frame, solid: false);
-        Box("Palang", frame, new Vector3(0, mid + 0.1f, 0.06f), new Vector3(Width, 0.03f, 0.03f), Frame, solid: false);
+        // One low bar across, under the eyes: whatever waits outside is seen whole.
+        Box("Palang", frame, new Vector3(0, Sill + 0.32f, 0.06f), new Vector3(Width, 0.03f, 0.03f), Frame, solid: false);
         // Cold light from outside, so the garden shows dimly and the frame stands dark against it.
         Lamp("CahayaLuar", frame, foot + Vector3.Transform(Vector3.UnitZ, facing) * 2.5f + Vector3.UnitY * 2.2f, Moon, 0.7f, 9f);
     }

@@ -39,12 +39,14 @@ public static class LockerScreen
     static SceneObject Bar(Canvas canvas)
     {
         var holder = UiFactory.Container(canvas, "DarahLoker");
-        holder.Place(UiAnchor.Top, new Vector2(0, -175), new Vector2(620, 70));
-        var label = UiFactory.Text(holder, T("Pintu"), 28, TextAlign.MiddleLeft, Ink, "Label");
-        label.RectTransform.Place(UiAnchor.Left, new Vector2(70, 0), new Vector2(140, 40));
+        // Above the controls hint: the top of the screen belongs to the clock and the mode's banner.
+        holder.Place(UiAnchor.Bottom, new Vector2(0, 250), new Vector2(620, 70));
+        var label = UiFactory.Text(holder, T("Pintu"), 30, TextAlign.MiddleRight, Ink, "Label");
+        label.SceneObject.AddComponent<UiShadow>();
+        label.RectTransform.Place(UiAnchor.Left, Vector2.Zero, new Vector2(160, 40));
         var bar = UiFactory.ProgressBar(holder, 1f, Color.FromBytes(170, 120, 70), new Vector2(440, 26), "SliderDarah");
         bar.BackgroundColor = new Color(0f, 0f, 0f, 0.6f);
-        bar.RectTransform.Place(UiAnchor.Right, new Vector2(-225, 0), new Vector2(440, 26));
+        bar.RectTransform.Place(UiAnchor.Right, Vector2.Zero, new Vector2(440, 26));
         holder.SceneObject.SetActive(false);
         return holder.SceneObject;
     }

@@ -128,10 +128,10 @@ public static class ScareFigures
         Shape(Mesh.Capsule(), "LenganKanan", body, new Vector3(0.27f, 1.0f, 0.02f), new Vector3(0.09f, 0.52f, 0.09f), Shroud, glow);
         foreach (float x in new[] { -0.27f, 0.27f })
             Shape(Mesh.Sphere(), "Tangan", body, new Vector3(x, 0.46f, 0.03f), new Vector3(0.09f, 0.16f, 0.07f), Pale, glow);
-        Shape(Mesh.Sphere(), "Muka", body, new Vector3(0, 1.72f, 0.02f), new Vector3(0.22f, 0.28f, 0.22f), Pale, glow);
-        // Long black hair down over the face, a gap where one eye shows.
-        Shape(Mesh.Box(), "RambutDepan", body, new Vector3(-0.04f, 1.52f, 0.12f), new Vector3(0.16f, 0.7f, 0.05f), Hair);
-        Shape(Mesh.Box(), "RambutSamping", body, new Vector3(0.09f, 1.45f, 0.1f), new Vector3(0.07f, 0.75f, 0.06f), Hair);
+        Shape(Mesh.Sphere(), "Muka", body, new Vector3(0, 1.72f, 0.02f), new Vector3(0.22f, 0.28f, 0.22f), Pale, Color.FromBytes(60, 58, 52));
+        // Long black hair down over half the face; the other eye stares out.
+        Shape(Mesh.Box(), "RambutDepan", body, new Vector3(-0.065f, 1.5f, 0.12f), new Vector3(0.1f, 0.75f, 0.05f), Hair);
+        Shape(Mesh.Box(), "Mulut", body, new Vector3(0.03f, 1.63f, 0.125f), new Vector3(0.05f, 0.012f, 0.01f), Socket);
         Shape(Mesh.Sphere(), "RambutBelakang", body, new Vector3(0, 1.72f, -0.03f), new Vector3(0.27f, 0.33f, 0.24f), Hair);
         Shape(Mesh.Box(), "RambutPanjang", body, new Vector3(0, 1.3f, -0.1f), new Vector3(0.3f, 0.9f, 0.08f), Hair);
         Shape(Mesh.Sphere(), "Mata", body, new Vector3(0.055f, 1.75f, 0.125f), new Vector3(0.04f, 0.03f, 0.02f), Color.FromBytes(230, 230, 220), Color.FromBytes(160, 160, 150));

@@ -27,6 +27,8 @@ public static class WindowScripts
         ["menu-flow"] = Menus.MenuWindowTests.MenuFlowScript,
         ["house-moves"] = MovesWindowTests.Script,
         ["range-use-and-fire"] = Items.RangeWindowTests.UseAndFireScript,
+        ["locker-inside"] = Ghost.HidingWindowTests.LockerScript,
+        ["figure-window"] = Ghost.HidingWindowTests.FigureScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>
