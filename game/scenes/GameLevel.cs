@@ -32,7 +32,7 @@ public static class GameLevel
         SceneSurvivors.Create(GameSounds.MusikRumah);
         var hub = Hub();
 
-        var house = HouseBuilder.Build();
+        HouseBuilder.Build();
         HouseTable.Build();
         yield return new SceneStage("geometry", 0.3f);
         var places = ItemPlaces.Build();
@@ -79,7 +79,7 @@ public static class GameLevel
         var scare = JumpScareRig.Build(camera, hub);
         scare.onIdle.Bind(game, game.v_Kalah);
 
-        HouseModeProps.Build(house, places, game, player, hud);
+        HouseModeProps.Build(places, game, player, hud);
         HouseScares.Build(camera);
         LevelSceneFlow.Build(SceneName, hud, reward, GameSounds.MusikRumah);
         yield return new SceneStage("player and round", 0.7f);

@@ -82,7 +82,7 @@ public static class HouseModeProps
     static readonly Color Stone = Color.FromBytes(84, 78, 72), Soot = Color.FromBytes(16, 14, 13), Ash = Color.FromBytes(60, 58, 56);
 
     /// <summary>Builds the props and wires the modes to them and to the level's round.</summary>
-    public static v_SetGameMode Build(SceneObject house, List<SceneObject> dolls, v_SystemGame game, SceneObject player, LevelHud hud)
+    public static v_SetGameMode Build(List<SceneObject> dolls, v_SystemGame game, SceneObject player, LevelHud hud)
     {
         var root = new SceneObject("PropMode");
         var scene = new ModeScene { Dolls = dolls };
@@ -101,7 +101,7 @@ public static class HouseModeProps
         scene.Fires.Add(Fireplace(root));
         scene.Fires.Add(FireKit.Build("ApiKompor", root, new Vector3(11.6f, 1f, -8.5f), new Vector3(0.8f, 0.7f, 0.7f), 0.6f));
 
-        ThrowLandings.Tag(HouseBuilder.WallHeight - 0.5f, house, root);
+        root.AddComponent<ThrowLandings>();
 
         var parts = player.GetComponent<PlayerRigParts>()!;
         return RoundModes.Wire(scene, game, player.GetComponent<v_SystemPlayer>()!, parts.camera!, hud, parts.controlsCanvas);

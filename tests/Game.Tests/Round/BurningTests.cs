@@ -75,4 +75,19 @@ public class BurningTests
             else Assert.True(bullet == null && place.CompareTag("Untagged"), place.Name);
         }
     }
+
+    [Fact]
+    public void Every_floor_and_furniture_top_is_ground_to_land_on_and_no_wall_is()
+    {
+        using var level = new HouseLevel(0, ModeGame.BakarItem);
+        // A ray down onto the tops of a few kinds of furniture, the big table among them, lands on ground.
+        foreach (var (x, z) in new[] { (-8f, -7.4f), (6.5f, -6f), (8f, 9.4f), (11.6f, -5f), (-9f, 7.6f) })
+        {
+            Assert.True(Physics.Raycast(new Vector3(x, 2.6f, z), -Vector3.UnitY, out var hit, 3f), $"nothing under {x}, {z}");
+            Assert.Equal(ThrowLandings.TagTanah, hit.Collider!.SceneObject.Tag);
+        }
+        var table = SceneObject.Find("MejaBesar");
+        if (table != null) Assert.Contains(table.GetComponentsInChildren<BoxCollider>(), c => c.SceneObject.CompareTag(ThrowLandings.TagTanah));
+        Assert.DoesNotContain(SceneObject.FindAll<BoxCollider>(), c => c.SceneObject.Name is "Dinding" or "AtasPintu" or "Plafon" && c.SceneObject.CompareTag(ThrowLandings.TagTanah));
+    }
 }
