@@ -60,13 +60,17 @@ public static class MenuPanelKit
         return button;
     }
 
-    /// <summary>The back button at the bottom of a panel.</summary>
+    /// <summary>The back button at the bottom of a panel; Escape presses it too.</summary>
     public static Button Back(MenuPanel panel, float y, Action onClick)
-        => Button(panel, "Kembali", Localization.Get("Kembali"), y, () =>
+    {
+        var back = Button(panel, "Kembali", Localization.Get("Kembali"), y, () =>
         {
             panel.Control.PanggilSuara(0);
             onClick();
         }, new Vector2(300, 72), 32f);
+        panel.Root.AddComponent<MenuBackKey>().Back = back;
+        return back;
+    }
 
     /// <summary>Marks the chosen one of a row of buttons.</summary>
     public static void Mark(IReadOnlyList<Button> row, int chosen)

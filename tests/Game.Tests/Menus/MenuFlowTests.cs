@@ -45,6 +45,24 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void Escape_goes_back_one_panel_at_a_time_and_leaves_the_main_panel_open()
+    {
+        using var menu = new MenuFixture();
+        menu.Settle();
+        menu.Press("TombolMain");
+        menu.Settle();
+        menu.Press("Tombol" + GameLevel.SceneName);
+        menu.Settle();
+        foreach (var expected in new[] { "PanelMap", "PanelUtama", "PanelUtama" })
+        {
+            menu.Host.Input.Tap(Key.Escape);
+            menu.Host.Step(2);
+            Assert.True(SceneObject.Find(expected) != null, expected);
+        }
+        Assert.True(SceneObject.Find("PanelMode") == null);
+    }
+
+    [Fact]
     public void Map_mode_difficulty_and_play_lead_through_the_loading_screen_to_the_level_and_a_won_round_back_to_the_menu()
     {
         using var menu = new MenuFixture();
