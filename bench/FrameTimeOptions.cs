@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Bench;
 
 /// <summary>
-/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--alloc-types]</c>,
+/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--capped] [--alloc-types]</c>,
 /// <c>--startup [--scene NAME]</c>, and the sample room's older form <c>--frametime [frames] [primitives] [scale]</c>.
 /// </summary>
 public sealed class FrameTimeOptions
@@ -14,6 +14,8 @@ public sealed class FrameTimeOptions
     public bool Walk { get; private set; }
     /// <summary>Draw the world's pass alone (no UI, no screen effects), to weigh it against the whole frame.</summary>
     public bool WorldOnly { get; private set; }
+    /// <summary>Keep the level's own frame cap (60 a second) instead of running flat out.</summary>
+    public bool Capped { get; private set; }
     /// <summary>Name the types the counted frames allocate (before the figures line).</summary>
     public bool AllocationTypes { get; private set; }
     public int Frames { get; private set; } = 600;
@@ -35,6 +37,7 @@ public sealed class FrameTimeOptions
                 case "--scene": o.Scene = Next() ?? o.Fail("--scene needs a scene name"); break;
                 case "--walk": o.Walk = true; break;
                 case "--world-only": o.WorldOnly = true; break;
+                case "--capped": o.Capped = true; break;
                 case "--alloc-types": o.AllocationTypes = true; break;
                 case "--frames":
                     if (int.TryParse(Next(), out int n) && n > 0) o.Frames = n;

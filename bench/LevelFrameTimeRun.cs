@@ -7,7 +7,8 @@ namespace Bench;
 /// Times the frames of a real level in a 1280x720 window without a frame cap:
 /// <c>dotnet run -c Release --project bench -- --frametime --scene NAME [--walk] [--frames N] [--render-scale S]</c>
 /// (needs a display; Xvfb will do). The level loads through the game's own start; <c>--walk</c> plays the
-/// scripted walk. The last line printed is <c>median X ms p95 X ms p99 X ms max X ms cpu X ms alloc X B</c>.
+/// scripted walk; <c>--world-only</c> draws the world's pass alone; <c>--capped</c> keeps the level's 60 frames a
+/// second. The last line printed is <c>median X ms p95 X ms p99 X ms max X ms cpu X ms alloc X B</c>.
 /// </summary>
 public static class LevelFrameTimeRun
 {
@@ -30,7 +31,7 @@ public static class LevelFrameTimeRun
         long hiddenSum = 0, drawnSum = 0;
         host.FrameFinished = _ =>
         {
-            Time.TargetFrameRate = 0; // the level asks for 60: measure the work, not the cap
+            if (!options.Capped) Time.TargetFrameRate = 0; // the level asks for 60: measure the work, not the cap
             if (host.Renderer is { } renderer) renderer.WorldOnly = options.WorldOnly;
             if (host.Renderer is { } r) { hiddenSum += r.Hidden; drawnSum += r.DrawCalls; }
             if (host.FramesRun == WarmUp) { stats.Begin(); if (probe != null) probe.On = true; }
@@ -48,7 +49,7 @@ public static class LevelFrameTimeRun
         });
         if (code != 0) return code;
         if (stats.Count < options.Frames) { Console.Error.WriteLine($"the run stopped after {stats.Count} of {options.Frames} frames"); return 1; }
-        Console.WriteLine($"scene {scene}{(options.Walk ? ", walking" : "")}{(options.WorldOnly ? ", the world's pass alone" : "")}, {stats.Count} frames after {WarmUp} of warm-up, 1280x720, world at {host.Renderer?.RenderScale ?? 0:0.##}, {drawnSum / (double)host.FramesRun:F1} mesh draw calls and {hiddenSum / (double)host.FramesRun:F1} renderers hidden a frame, UI painted in {host.Renderer?.UiRepaints ?? 0} frames");
+        Console.WriteLine($"scene {scene}{(options.Walk ? ", walking" : "")}{(options.WorldOnly ? ", the world's pass alone" : "")}{(options.Capped ? ", capped at 60 a second" : ", uncapped")}, {stats.Count} frames after {WarmUp} of warm-up, 1280x720, world at {host.Renderer?.RenderScale ?? 0:0.##}, {drawnSum / (double)host.FramesRun:F1} mesh draw calls and {hiddenSum / (double)host.FramesRun:F1} renderers hidden a frame, UI painted in {host.Renderer?.UiRepaints ?? 0} frames");
         Console.WriteLine($"resident memory {residentMb:F0} MB (managed heap {managedMb:F0} MB); machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
         if (probe != null) foreach (var (k, v) in probe.Types.OrderByDescending(t => t.Value)) Console.WriteLine($"  {v} x {k}");
         Console.WriteLine(stats.Summary());
