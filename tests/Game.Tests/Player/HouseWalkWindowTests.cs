@@ -57,7 +57,8 @@ public class HouseWalkWindowTests
                 if (pilot.Done && !takenShot && ++afterTaken > 30) { takenShot = true; ShotNow($"{prefix}-taken.png"); }
                 else if (takenShot) App.Quit();
             })
-            .Shot(200, WindowScripts.Shot($"{prefix}-walk.png"));
+            // Half-way down the corridor: the keyboard walk (6 m/s) gets there well before the stick does.
+            .Shot(touch ? 200 : 80, WindowScripts.Shot($"{prefix}-walk.png"));
         int exit = run.Run(GameLevel.SceneName, 1400, 800, 450);
         facts["arrived"] = arrived.ToString();
         facts["taken"] = (pilot.Done && pilot.Taps >= 1).ToString();
