@@ -10,6 +10,7 @@ internal sealed class WindowInputSource : IInputSource
         frame.ScreenWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
         frame.ScreenHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
         frame.Focused = Raylib_cs.Raylib.IsWindowFocused();
+        frame.Minimized = Raylib_cs.Raylib.IsWindowMinimized();
         Inner?.Fill(frame);
     }
 }

@@ -19,6 +19,8 @@ public sealed class InputFrame
     public readonly List<TouchPoint> Touches = new();
     public int ScreenWidth = 1280, ScreenHeight = 720;
     public bool Focused = true;
+    /// <summary>The window is minimised (iconified).</summary>
+    public bool Minimized;
 
     internal void ResetTransient()
     {

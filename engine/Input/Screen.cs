@@ -9,4 +9,5 @@ public static class Screen
     /// <summary>Whether the screen may sleep; games keep it awake.</summary>
     public static bool NeverSleep { get; set; }
     public static bool Focused => World.Current.input.Focused;
+    public static bool Minimized => World.Current.input.Minimized;
 }

@@ -21,6 +21,7 @@ public sealed class ScriptedInput : IInputSource
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     public bool Focused { get; set; } = true;
+    public bool Minimized { get; set; }
 
     public void Hold(Key key) => keys[(int)key] = true;
     public void Release(Key key) => keys[(int)key] = false;
@@ -57,6 +58,7 @@ public sealed class ScriptedInput : IInputSource
         frame.ScreenWidth = ScreenWidth;
         frame.ScreenHeight = ScreenHeight;
         frame.Focused = Focused;
+        frame.Minimized = Minimized;
         frame.Touches.Clear();
         foreach (var f in fingers.Values)
             frame.Touches.Add(cancelNext.Contains(f.FingerId) ? f with { Canceled = true } : f);

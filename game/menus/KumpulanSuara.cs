@@ -89,5 +89,9 @@ public sealed class KumpulanSuara : Behaviour
     public void Anomaly() { }
 
     /// <summary>The advert wrapper is ready: show the app-open advert once.</summary>
-    public void SudahInit() => Services.Adverts.ShowAppOpen();
+    public void SudahInit()
+    {
+        Services.Adverts.ShowAppOpen();
+        vOpenAdsAdmob.NoteStartupAdvert();
+    }
 }
