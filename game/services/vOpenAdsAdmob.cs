@@ -14,9 +14,9 @@ public sealed class vOpenAdsAdmob : Behaviour
     public const float MinAwaySeconds = 30f, AfterStartupSeconds = 30f;
 
     /// <summary>Real seconds, for the away and start-up rules; tests put a scripted clock here.</summary>
-    public static Func<float> Clock = () => Time.UnscaledElapsed;
+    public static Func<float> Clock { get; set; } = () => Time.UnscaledElapsed;
     /// <summary>When the start-up advert showed, on <see cref="Clock"/>; null when it has not.</summary>
-    public static float? StartupAdvertAt;
+    public static float? StartupAdvertAt { get; private set; }
     static vOpenAdsAdmob() => WorldStatics.Register(() =>
     {
         Clock = () => Time.UnscaledElapsed;
