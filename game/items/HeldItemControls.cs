@@ -12,8 +12,11 @@ public static class HeldItemControls
     static readonly Color Fill = new(1f, 1f, 1f, 0.14f);
     static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 0.9f);
 
-    public static void Draw(UIManager ui)
+    public static void Draw(UIManager ui, InputSelector? selector = null)
     {
+        // With held items the sights take the zoom's place: its touch button has nothing to do.
+        var zoom = ui.Transform.Find("ZoomButton");
+        if (zoom != null && selector != null) selector.OnMobile.Bind(selector, () => zoom.SceneObject.SetActive(false));
         Style(ui.fireButton, new(-170, 760), 190, "Tembak");
         Style(ui.ADSButton, new(-400, 640), 150, "Bidik");
         Style(ui.reloadButton, new(-400, 430), 130, "Isi");

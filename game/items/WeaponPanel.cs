@@ -6,26 +6,36 @@ namespace Game;
 /// <summary>Builds the weapon panel at the bottom right: the weapon's icon and name, the magazine, the reserve and the ammunition's icon.</summary>
 public static class WeaponPanel
 {
-    static readonly Color Back = new(0.04f, 0.04f, 0.05f, 0.62f);
+    static readonly Color Back = new(0.32f, 0.32f, 0.34f, 0.55f);
     static readonly Color Ink = new(0.95f, 0.93f, 0.88f, 1f);
     static readonly Color Dim = new(0.75f, 0.73f, 0.68f, 1f);
 
-    public static FPItemInfoUI Build(UIManager ui)
+    /// <summary>
+    /// Builds the panel; with <paramref name="selector"/> it sits at the bottom right with keyboard and mouse
+    /// and moves to the top left in touch mode, where the thumb's buttons take the bottom right.
+    /// </summary>
+    public static FPItemInfoUI Build(UIManager ui, InputSelector? selector = null)
     {
         var canvasRt = ui.GetComponent<RectTransform>()!;
         var panel = UiFactory.Image(canvasRt, Back, new Vector2(400, 130), "WeaponInfo");
-        panel.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-215, 80), new Vector2(400, 130));
+        var rt = panel.RectTransform;
+        rt.Place(new Vector2(1f, 0f), new Vector2(-215, 80), new Vector2(400, 130));
+        if (selector != null)
+        {
+            selector.OnPC.Bind(selector, () => rt.Place(new Vector2(1f, 0f), new Vector2(-215, 80), new Vector2(400, 130)));
+            selector.OnMobile.Bind(selector, () => rt.Place(new Vector2(0f, 1f), new Vector2(240, -160), new Vector2(400, 130)));
+        }
         panel.RaycastTarget = false;
         panel.SceneObject.Tag = FPItemInfoUI.PanelTag;
         var info = panel.SceneObject.AddComponent<FPItemInfoUI>();
 
         // Left: the weapon's picture with its name under it; right: the cartridges' picture, the magazine, the reserve.
         info.itemIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(140, 80), "IkonSenjata");
-        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(80, -50), new Vector2(140, 80));
+        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(80, -45), new Vector2(150, 76));
         info.itemIcon.PreserveAspect = true;
         info.itemIcon.RaycastTarget = false;
         info.itemName = UiFactory.Text(panel.RectTransform, "", 24, TextAlign.MiddleCenter, Dim, "NamaSenjata");
-        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(80, 20), new Vector2(160, 32));
+        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(80, 18), new Vector2(160, 30));
         info.ammunitionIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(44, 44), "IkonPeluru");
         info.ammunitionIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(182, 0), new Vector2(44, 44));
         info.ammunitionIcon.PreserveAspect = true;

@@ -41,11 +41,11 @@ public static class LatihanLevel
 
         var ui = parts.controlsCanvas!.GetComponent<UIManager>()!;
         InventoryPanel.Build(inventory, ui);
-        WeaponPanel.Build(ui);
+        WeaponPanel.Build(ui, parts.inputManager.GetComponent<InputSelector>());
         LatihanProps.Build(catalog, inventory);
         SampleEnemyRig.Build(WanderPoints[0], WanderMarkers());
-        HeldItemControls.Draw(ui);
-        Hint(parts.controlsCanvas!);
+        HeldItemControls.Draw(ui, parts.inputManager.GetComponent<InputSelector>());
+        Hint(parts.controlsCanvas!, parts.inputManager.GetComponent<InputSelector>()!);
         new SceneObject("KeMenu").AddComponent<LeaveToMenu>();
     }
 
@@ -90,10 +90,13 @@ public static class LatihanLevel
         view.overlay = surround.SceneObject;
     }
 
-    static void Hint(SceneObject canvas)
+    /// <summary>The keys along the top, shown with keyboard and mouse (the touch screen has its labelled buttons).</summary>
+    static void Hint(SceneObject canvas, InputSelector selector)
     {
         var hint = UiFactory.Text(canvas.GetComponent<RectTransform>()!, Localization.Get("Petunjuk Latihan"), 24, TextAlign.MiddleCenter, new Color(0.95f, 0.93f, 0.88f, 0.85f), "PetunjukLatihan");
         hint.RectTransform.Place(UiAnchor.Top, new Vector2(0, -40), new Vector2(1800, 40));
         hint.SceneObject.AddComponent<UiShadow>();
+        selector.OnPC.Bind(selector, () => hint.SceneObject.SetActive(true));
+        selector.OnMobile.Bind(selector, () => hint.SceneObject.SetActive(false));
     }
 }

@@ -38,7 +38,9 @@ public class RangeWindowTests
         Assert.True(r.Flag("impact"), string.Join(" ", r.Facts));
         Assert.True(r.Flag("dead"), string.Join(" ", r.Facts));
         Assert.True(r.Number("head") < 0.6f, string.Join(" ", r.Facts));
-        WindowChild.AssertPictures("range-door.png", "range-fire.png", "range-ragdoll.png");
+        Assert.True(r.Flag("touchFire"), string.Join(" ", r.Facts));
+        Assert.False(r.Flag("touchZoom"), string.Join(" ", r.Facts));
+        WindowChild.AssertPictures("range-door.png", "range-fire.png", "range-ragdoll.png", "range-touch.png");
     }
 
     /// <summary>Holds the view still at <paramref name="eye"/>, looking at <paramref name="target"/>.</summary>
@@ -143,9 +145,22 @@ public class RangeWindowTests
                 facts["dead"] = enemy!.dead.ToString();
                 facts["head"] = enemy.RagdollBodies.First(b => b.Name == "Kepala").Transform.Position.Y.ToString(System.Globalization.CultureInfo.InvariantCulture);
             })
+            // The same place in touch mode: the held-item buttons on the right.
+            .At(332, _ =>
+            {
+                InputSelector.SettedInput = InputMode.MobileTouch;
+                SceneObject.FindFirst<InputSelector>()!.ApplyChosen();
+            })
+            .At(344, _ =>
+            {
+                facts["touchFire"] = SceneObject.Find("FireButton")!.ActiveInHierarchy.ToString();
+                var zoom = SceneObject.Find("ZoomButton");
+                facts["touchZoom"] = (zoom != null && zoom.ActiveInHierarchy).ToString();
+            })
             .Shot(108, WindowScripts.Shot("range-door.png"))
             .Shot(150, WindowScripts.Shot("range-fire.png"))
-            .Shot(326, WindowScripts.Shot("range-ragdoll.png"));
-        return run.Run(LatihanLevel.SceneName, 330, 1280, 720);
+            .Shot(326, WindowScripts.Shot("range-ragdoll.png"))
+            .Shot(342, WindowScripts.Shot("range-touch.png"));
+        return run.Run(LatihanLevel.SceneName, 346, 1280, 720);
     }
 }
