@@ -21,38 +21,31 @@ public static class HouseScares
         var root = new SceneObject("Kejutan");
 
         var portrait = ScareFigures.BuildPortrait(root, PortraitAt, 180f);
-        var portraitReaction = Reaction(root, "ReaksiLukisan", PortraitAt, HidingSounds.Whisper(), portrait.Eyes);
-        portraitReaction.Moving = portrait.Root.Transform;
-        portraitReaction.MoveTo = new Vector3(0f, 180f, 11f);
-        portraitReaction.MoveTime = 0.25f;
-        portraitReaction.Glow = portrait.Glow;
-        portraitReaction.EndAfter = 2.5f;
-        portraitReaction.BackAfter = 60f;
-        Arm(portrait.Eyes, portraitReaction, range: 8f, seconds: 2.5f);
+        Wire(root, "ReaksiLukisan", PortraitAt, HidingSounds.Whisper(), portrait.Eyes, portrait.Glow,
+            new Turn(portrait.Root.Transform, new Vector3(0f, 180f, 11f), 0.25f), new Timing(8f, 2.5f, 2.5f, 60f));
 
         var doll = ScareFigures.BuildDoll(root, DollAt, 0f);
-        var dollReaction = Reaction(root, "ReaksiBoneka", DollAt + Vector3.UnitY * 0.8f, HidingSounds.Giggle(), doll.Figure);
-        dollReaction.Moving = doll.Head;
-        dollReaction.MoveTo = new Vector3(0f, 180f, 0f);
-        dollReaction.MoveTime = 0.12f;
-        dollReaction.Glow = doll.Glow;
-        dollReaction.EndAfter = 3f;
-        dollReaction.BackAfter = 50f;
-        Arm(doll.Figure, dollReaction, range: 7f, seconds: 2f);
+        Wire(root, "ReaksiBoneka", DollAt + Vector3.UnitY * 0.8f, HidingSounds.Giggle(), doll.Figure, doll.Glow,
+            new Turn(doll.Head, new Vector3(0f, 180f, 0f), 0.12f), new Timing(7f, 2f, 3f, 50f));
 
         var shape = ScareFigures.BuildShape(root, ShapeAt, 180f);
-        var shapeReaction = Reaction(root, "ReaksiSosok", ShapeAt + Vector3.UnitY * 1.6f, HidingSounds.Breath(), shape.Root);
-        shapeReaction.Moving = shape.Head;
-        shapeReaction.MoveTo = new Vector3(0f, 0f, 28f);
-        shapeReaction.MoveTime = 0.5f;
-        shapeReaction.EndAfter = 1.2f;
-        shapeReaction.BackAfter = 40f;
-        Arm(shape.Root, shapeReaction, range: 14f, seconds: 1.5f);
+        Wire(root, "ReaksiSosok", ShapeAt + Vector3.UnitY * 1.6f, HidingSounds.Breath(), shape.Root, null,
+            new Turn(shape.Head, new Vector3(0f, 0f, 28f), 0.5f), new Timing(14f, 1.5f, 1.2f, 40f));
 
         return Figure(camera);
     }
 
-    static ScareReaction Reaction(SceneObject root, string name, Vector3 at, AudioClip sound, SceneObject scare)
+    /// <summary>What a reaction turns, to which local angles, over how long.</summary>
+    readonly record struct Turn(Transform Moving, Vector3 To, float Seconds);
+
+    /// <summary>The look's range and length, then the reaction's length and the wait for the scare's return.</summary>
+    readonly record struct Timing(float Range, float Look, float End, float Back);
+
+    /// <summary>
+    /// Puts a look trigger on the scare object and its reaction (a sound where it is, a turn, a glow) on
+    /// an object of its own; the trigger fires the reaction, and the reaction's end resets the trigger.
+    /// </summary>
+    static void Wire(SceneObject root, string name, Vector3 at, AudioClip sound, SceneObject scare, SceneObject? glow, Turn turn, Timing timing)
     {
         var obj = new SceneObject(name, root);
         obj.Transform.Position = at;
@@ -64,15 +57,16 @@ public static class HouseScares
         reaction.Voice = voice;
         reaction.Sound = sound;
         reaction.Scare = scare;
-        return reaction;
-    }
+        reaction.Glow = glow;
+        reaction.Moving = turn.Moving;
+        reaction.MoveTo = turn.To;
+        reaction.MoveTime = turn.Seconds;
+        reaction.EndAfter = timing.End;
+        reaction.BackAfter = timing.Back;
 
-    /// <summary>The look trigger on a scare object: fires the reaction, and the reaction's end resets it.</summary>
-    static void Arm(SceneObject scare, ScareReaction reaction, float range, float seconds)
-    {
         var trigger = scare.AddComponent<v_TriggerOnCamera>();
-        trigger.JarakPandang = range;
-        trigger.DurasiMelihat = seconds;
+        trigger.JarakPandang = timing.Range;
+        trigger.DurasiMelihat = timing.Look;
         trigger.EventTrigger.Bind(reaction, reaction.React);
         reaction.OnSelesai.Bind(trigger, trigger.v_Reset);
     }
