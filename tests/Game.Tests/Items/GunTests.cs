@@ -98,27 +98,35 @@ public class GunTests : HeldItemsFixture
         if (!shot && !reloading) Assert.Equal(sounds, sfx.OneShotCount);
     }
 
-    public static TheoryData<int, int, int, int> Reloads => new()
+    public static TheoryData<int, int, int, int, int> Reloads => new()
     {
-        // magazine, reserve, then magazine and reserve after the reload (a magazine of 12)
-        { 0, 30, 12, 18 },
-        { 5, 100, 12, 93 },
-        { 0, 7, 7, 0 },
-        { 8, 2, 10, 0 },
+        // the gun, magazine, reserve, then magazine and reserve after the reload
+        { ItemCatalog.PistolIndex, 0, 30, 12, 18 },
+        { ItemCatalog.PistolIndex, 5, 100, 12, 93 },
+        { ItemCatalog.PistolIndex, 0, 7, 7, 0 },
+        { ItemCatalog.PistolIndex, 8, 2, 10, 0 },
+        { ItemCatalog.RifleIndex, 20, 10, 30, 0 },
+        { ItemCatalog.RifleIndex, 5, 100, 30, 75 },
     };
 
     [Theory, MemberData(nameof(Reloads))]
-    public void A_reload_tops_the_magazine_up_from_the_reserve_keeping_what_was_left_in_it(int magazine, int reserve, int magAfter, int reserveAfter)
+    public void A_reload_tops_the_magazine_up_from_the_reserve_keeping_what_was_left_in_it(int index, int magazine, int reserve, int magAfter, int reserveAfter)
     {
-        PistolStats.ammunitionCount = magazine;
-        PistolReserve.amount = reserve;
+        var weapon = index == ItemCatalog.PistolIndex ? catalog.Pistol : catalog.Rifle;
+        inventory.AddItem(catalog.Rifle, 1);
+        inventory.AddItem(catalog.RifleAmmo, 0);
+        if (index != ItemCatalog.PistolIndex) Hold(index);
+        var stats = StatsOf(index);
+        var slot = inventory.Find(weapon.ammunitionType)!;
+        stats.ammunitionCount = magazine;
+        slot.amount = reserve;
         hub.ReloadInputDown(); hub.ReloadInputUp();
-        Assert.True(Pistol.reload);
-        host.StepSeconds(catalog.Pistol.reloadDuration - 0.1f);
-        Assert.Equal((magazine, reserve), (PistolStats.ammunitionCount, PistolReserve.amount));
+        Assert.True(GunOf(index).reload);
+        host.StepSeconds(weapon.reloadDuration - 0.1f);
+        Assert.Equal((magazine, reserve), (stats.ammunitionCount, slot.amount));
         host.StepSeconds(0.2f);
-        Assert.False(Pistol.reload);
-        Assert.Equal((magAfter, reserveAfter), (PistolStats.ammunitionCount, PistolReserve.amount));
+        Assert.False(GunOf(index).reload);
+        Assert.Equal((magAfter, reserveAfter), (stats.ammunitionCount, slot.amount));
     }
 
     [Fact]
