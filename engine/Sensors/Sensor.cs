@@ -98,7 +98,12 @@ public abstract class Sensor : Behaviour
             changed.Add(o);
         }
         changed.Reverse();
-        var lost = changed.ToArray();
+        // The changes are handed out from lists kept for it; a listener that pulses this sensor again
+        // gets copies of its own, so the lists being handed out are never changed under them.
+        bool outer = raising == 0;
+        var lost = outer ? lostNow : new List<SceneObject>();
+        lost.Clear();
+        lost.AddRange(changed);
 
         changed.Clear();
         foreach (var (o, d) in found)
@@ -106,11 +111,21 @@ public abstract class Sensor : Behaviour
             if (!distances.ContainsKey(o)) { detections.Add(o); changed.Add(o); }
             distances[o] = d;
         }
-        var detected = changed.ToArray();
+        var detected = outer ? detectedNow : new List<SceneObject>();
+        detected.Clear();
+        detected.AddRange(changed);
 
-        foreach (var o in lost) OnLost.Invoke(o);
-        foreach (var o in detected) OnDetected.Invoke(o);
+        raising++;
+        try
+        {
+            for (int i = 0; i < lost.Count; i++) OnLost.Invoke(lost[i]);
+            for (int i = 0; i < detected.Count; i++) OnDetected.Invoke(detected[i]);
+        }
+        finally { raising--; }
     }
+
+    readonly List<SceneObject> lostNow = new(), detectedNow = new();
+    int raising;
 
     /// <summary>Looks for candidates and passes each to <see cref="Report"/>.</summary>
     protected abstract void Scan();

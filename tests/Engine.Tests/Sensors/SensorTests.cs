@@ -164,6 +164,22 @@ public class SensorTests : IDisposable
     }
 
     [Fact]
+    public void AListenerThatPulsesAgainStillLetsEveryChangeBeAnnouncedOnce()
+    {
+        var sensor = Sensor<RangeSensor>(s => s.SensorRange = 2f);
+        var events = new List<string>();
+        sensor.OnDetected.AddListener(o => { events.Add("detected " + o.Name); sensor.Pulse(); });
+        sensor.OnLost.AddListener(o => { events.Add("lost " + o.Name); sensor.Pulse(); });
+        var a = Box("A", new Vector3(0, 0, 1));
+        var b = Box("B", new Vector3(0, 0, 1.5f));
+        sensor.Pulse();
+        a.Transform.Position = b.Transform.Position = new Vector3(0, 0, 9f);
+        sensor.Pulse();
+
+        Assert.Equal(new[] { "detected A", "detected B", "lost A", "lost B" }, events.Order());
+    }
+
+    [Fact]
     public void DisablingASensorLosesWhatItHeldAndManualSensorsWaitForAPulse()
     {
         var sensor = Sensor<RangeSensor>(s => s.SensorRange = 2f);
