@@ -7,7 +7,19 @@ public static class Rand
 {
     public static IRandomSource Source { get; set; } = new SeededRandom();
 
-    public static void Seed(int seed) => Source = new SeededRandom(seed);
+    /// <summary>
+    /// Draws for looks and sounds only (spinners, scenery, ambient sounds, weather), kept apart from
+    /// <see cref="Source"/> so that adding or removing an effect never changes a seeded game's draws.
+    /// </summary>
+    public static IRandomSource Ambient { get; set; } = new SeededRandom(AmbientSalt);
+
+    const int AmbientSalt = 0x5eed;
+
+    public static void Seed(int seed)
+    {
+        Source = new SeededRandom(seed);
+        Ambient = new SeededRandom(seed ^ AmbientSalt);
+    }
     public static int Range(int lo, int hi) => Source.Range(lo, hi);
     public static float Range(float lo, float hi) => Source.Range(lo, hi);
     public static float Value => Source.Range(0f, 1f);

@@ -79,10 +79,10 @@ public static class JumpScareRig
     }
 
     /// <summary>A screen-filling red that is clear in the middle and dense at the edges, hidden until a scare.</summary>
-    static Image RedRim()
+    public static Image RedRim(string canvasName = "CanvasJumpScare", int order = 40, string name = "BingkaiMerah")
     {
-        var canvas = UiFactory.Canvas("CanvasJumpScare", 40);
-        var rim = UiFactory.Panel(canvas, Color.White, "BingkaiMerah");
+        var canvas = UiFactory.Canvas(canvasName, order);
+        var rim = UiFactory.Panel(canvas, Color.White, name);
         rim.Sprite = new Sprite(RimTexture());
         rim.RaycastTarget = false;
         rim.SceneObject.SetActive(false);

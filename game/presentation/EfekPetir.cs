@@ -25,7 +25,7 @@ public sealed class EfekPetir : Behaviour
     public float Interval => AcakWaktu;
     public float SinceLast => s;
 
-    protected override void OnStart() => AcakWaktu = Rand.Range(RentanWaktu.X, RentanWaktu.Y);
+    protected override void OnStart() => AcakWaktu = Rand.Ambient.Range(RentanWaktu.X, RentanWaktu.Y);
 
     protected override void OnFrame()
     {
@@ -37,12 +37,12 @@ public sealed class EfekPetir : Behaviour
     /// <summary>One strike.</summary>
     public void v_Suara()
     {
-        AcakWaktu = Rand.Range(RentanWaktu.X, RentanWaktu.Y);
+        AcakWaktu = Rand.Ambient.Range(RentanWaktu.X, RentanWaktu.Y);
         s = 0f;
         ScreenEffects.Flash(LamaKilat);
         ScreenEffects.Shake(LamaKilat);
         // The index is drawn even with no clips, so a strike always takes the same draws.
-        int i = Rand.Range(0, ClipPetir.Length);
+        int i = Rand.Ambient.Range(0, ClipPetir.Length);
         var sound = KumpulanSuara.instance;
         if (sound != null && ClipPetir.Length > 0) sound.Panggil_Suara_Custom(ClipPetir[i]);
         OnPetir.Invoke();

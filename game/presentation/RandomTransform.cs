@@ -21,12 +21,12 @@ public sealed class RandomTransform : Behaviour
             if (obj == null) continue;
             var t = obj.Transform;
             var e = t.LocalEulerAngles;
-            float d = Rand.Range(-maxRotationY, maxRotationY);
+            float d = Rand.Ambient.Range(-maxRotationY, maxRotationY);
             // Added to the turn it has, so repeated calls wander further.
             t.LocalEulerAngles = new Vector3(e.X, e.Y + d, e.Z);
-            float sx = Rand.Range(minScale.X, maxScale.X);
-            float sy = Rand.Range(minScale.Y, maxScale.Y);
-            float sz = Rand.Range(minScale.Z, maxScale.Z);
+            float sx = Rand.Ambient.Range(minScale.X, maxScale.X);
+            float sy = Rand.Ambient.Range(minScale.Y, maxScale.Y);
+            float sz = Rand.Ambient.Range(minScale.Z, maxScale.Z);
             t.LocalScale = new Vector3(sx, sy, sz);
         }
     }

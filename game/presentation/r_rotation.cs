@@ -28,8 +28,8 @@ public sealed class r_rotation : Behaviour
     protected override void OnStart()
     {
         if (!random) return;
-        rand = Rand.Range(0, 2);
-        nilai = Rand.Range(300, 700);
+        rand = Rand.Ambient.Range(0, 2);
+        nilai = Rand.Ambient.Range(300, 700);
     }
 
     protected override void OnFixedStep()

@@ -34,7 +34,7 @@ public sealed class v_Suara_Random : Behaviour
     public void v_PanggilSuara()
     {
         if (SuaraClip.Length == 0 || Source == null) return;
-        var clip = SuaraClip[Rand.Range(0, SuaraClip.Length)];
+        var clip = SuaraClip[Rand.Ambient.Range(0, SuaraClip.Length)];
         if (clip != null) Source.PlayOneShot(clip);
     }
 }

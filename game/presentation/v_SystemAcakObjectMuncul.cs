@@ -2,7 +2,10 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Shows a random choice of <see cref="MaxMuncul"/> objects out of a list and hides the rest.</summary>
+/// <summary>
+/// Shows a random choice of <see cref="MaxMuncul"/> objects out of a list and hides the rest. Scenery only:
+/// its draws come from <see cref="Rand.Ambient"/>, apart from the round's.
+/// </summary>
 public sealed class v_SystemAcakObjectMuncul : Behaviour
 {
     /// <summary>A label for the scene's reader.</summary>
@@ -22,7 +25,7 @@ public sealed class v_SystemAcakObjectMuncul : Behaviour
     public void v_SetSystemAcak(int JumlahItem)
     {
         MaxMuncul = JumlahItem;
-        FisherYatesSorelDev.AcakFisherYates(ListObj);
+        FisherYatesSorelDev.AcakFisherYates(ListObj, Rand.Ambient);
         foreach (var obj in ListObj)
             if (obj != null) obj.SetActive(false);
         int shown = Math.Min(MaxMuncul, ListObj.Count);

@@ -81,6 +81,7 @@ public static class GameLevel
 
         HouseModeProps.Build(places, game, player, hud);
         HouseScares.Build(camera);
+        HouseEffects.Build(hub);
         LevelSceneFlow.Build(SceneName, hud, reward, GameSounds.MusikRumah);
         yield return new SceneStage("player and round", 0.7f);
 

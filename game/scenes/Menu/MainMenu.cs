@@ -18,6 +18,7 @@ public static class MainMenu
         GameLayers.Name();
         SceneSurvivors.Create(GameSounds.MusikMenu);
         var backdrop = MenuBackdrop.Build();
+        MenuServices.Build();
 
         var canvas = UiFactory.Canvas("CanvasMenu", 0);
         var music = canvas.SceneObject.AddComponent<UI_Control>();

@@ -37,7 +37,7 @@ public class HidingWindowTests
             Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
     }
 
-    static void Prepare()
+    internal static void Prepare()
     {
         Services.Adverts = new FakeAdverts();
         v_SystemTingkatKesulitan.IdKesulitan = 0;
@@ -48,7 +48,7 @@ public class HidingWindowTests
     static SceneObject Player => SceneObject.FindWithTag("Player")!;
 
     /// <summary>Stands the player at a spot facing a yaw, the view level and held still.</summary>
-    static void Stand(Vector3 feet, float yaw)
+    internal static void Stand(Vector3 feet, float yaw)
     {
         var camera = PlayerRig.CameraOf(Player)!;
         camera.SceneObject.GetComponent<AimAssist>()!.Enabled = false;

@@ -29,6 +29,7 @@ public static class WindowScripts
         ["range-use-and-fire"] = Items.RangeWindowTests.UseAndFireScript,
         ["locker-inside"] = Ghost.HidingWindowTests.LockerScript,
         ["figure-window"] = Ghost.HidingWindowTests.FigureScript,
+        ["house-effects"] = Presentation.SceneEffectsWindowTests.Script,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

@@ -23,7 +23,7 @@ public class RandomiserTests : IDisposable
         var rnd = new ScriptedRandom();
         rnd.Ints.Enqueue(direction);
         rnd.Ints.Enqueue(450);
-        Rand.Source = rnd;
+        Rand.Ambient = rnd;
         r_rotation spin = null!;
         host.Build(() =>
         {
@@ -97,7 +97,7 @@ public class RandomiserTests : IDisposable
         var rnd = new ScriptedRandom();
         rnd.Floats.Enqueue(30f); rnd.Floats.Enqueue(1f); rnd.Floats.Enqueue(1f); rnd.Floats.Enqueue(1f);
         rnd.Floats.Enqueue(30f);
-        Rand.Source = rnd;
+        Rand.Ambient = rnd;
         rt.ListObject = [objs[0]];
         objs[0].Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         rt.v_AcakObject();

@@ -191,7 +191,7 @@ public class SceneEventTests : IDisposable
         random.Ints.Enqueue(1);           // its clip
         random.Floats.Enqueue(3f);        // after the key's strike
         random.Ints.Enqueue(0);
-        Rand.Source = random;
+        Rand.Ambient = random;
         EfekPetir petir = null!;
         int strikes = 0;
         var clips = new[] { SoundKit.Click(), SoundKit.Chime() };
