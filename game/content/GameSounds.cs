@@ -11,7 +11,7 @@ namespace Game;
 public static class GameSounds
 {
     public const int SlotCount = 14;
-    public const int MusikMenu = 0, MusikRumah = 1;
+    public const int MusikMenu = 0, MusikRumah = 1, MusikLatihan = 2;
 
     static List<AudioClip>? effects, music;
     static AudioClip? throwing;
@@ -45,6 +45,8 @@ public static class GameSounds
     [
         Made("musik_menu", () => MusicLoop(4, 60f, 7)),
         Made("musik_rumah", () => HouseLoop()),
+        // The range by day: the same minor bed, brisker and in other notes, so it is not the menu's.
+        Made("musik_latihan", () => MusicLoop(8, 96f, 23)),
     ];
 
     // Made on a worker while the level loads and plays (silent until ready): see AudioClip.Later.

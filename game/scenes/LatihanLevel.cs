@@ -16,7 +16,7 @@ public static class LatihanLevel
     public static void Build()
     {
         LatihanYard.Atmosphere();
-        SoundManagerObject.Create(GameSounds.MusikMenu);
+        SoundManagerObject.Create(GameSounds.MusikLatihan);
         LatihanYard.Build();
         var nav = new SceneObject("NavMesh").AddComponent<NavMeshBaker>();
         // The walking target and the player stand on the mesh; neither is an obstacle of it.
@@ -47,6 +47,9 @@ public static class LatihanLevel
         HeldItemControls.Draw(ui, parts.inputManager.GetComponent<InputSelector>());
         Hint(parts.controlsCanvas!, parts.inputManager.GetComponent<InputSelector>()!);
         new SceneObject("KeMenu").AddComponent<LeaveToMenu>();
+        // The sound manager that came from the menu survives: switch its track to the range's.
+        var music = new SceneObject("MusikLatihan").AddComponent<UI_Control>();
+        music.OnOpen.Bind(music, () => music.SetLagu(GameSounds.MusikLatihan));
     }
 
     /// <summary>What the player carries into the range: the pistol and two magazines' worth; the rest lies about.</summary>

@@ -14,6 +14,10 @@ public class RangeFlowTests
         menu.Press("TombolLatihan");
         Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == LatihanLevel.SceneName, 300));
         menu.Host.Step(2);
+        // The menu's sound manager lives on and plays the range's own track, then the menu's again.
+        var manager = KumpulanSuara.instance!;
+        Assert.Same(manager.ClipMusik[GameSounds.MusikLatihan], manager.source_bgm!.Clip);
+        Assert.NotSame(manager.ClipMusik[GameSounds.MusikMenu], manager.source_bgm.Clip);
         var inventory = SceneObject.FindFirst<InventoryDisplay>(true)!.inventory!;
         Assert.Equal(2, inventory.container.Count);
         inventory.AddItem(inventory.container[1].item, 50);
@@ -21,6 +25,8 @@ public class RangeFlowTests
         menu.Host.Input.Tap(Key.Escape);
         Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == MainMenu.SceneName, 120));
         menu.Host.Step();
+        Assert.Same(manager, KumpulanSuara.instance);
+        Assert.Same(manager.ClipMusik[GameSounds.MusikMenu], manager.source_bgm.Clip);
         menu.Settle();
         menu.Press("TombolLatihan");
         Assert.True(menu.Host.StepUntil(() => SceneManager.ActiveSceneName == LatihanLevel.SceneName, 300));
