@@ -56,6 +56,16 @@ internal sealed class JsonFileStore
         Write();
     }
 
+    public void SetAll(IReadOnlyList<(string Key, JsonNode Value)> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            toldBadValue.Remove(key);
+            Table[key] = value;
+        }
+        Write();
+    }
+
     public void Remove(string key)
     {
         if (Table.Remove(key)) Write();

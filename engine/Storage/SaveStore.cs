@@ -23,6 +23,16 @@ public static class SaveStore
     }
     public static void Save(string key, string value) => store.Set(key, JsonValue.Create(value));
 
+    /// <summary>Saves several values in one write of the file: either all of them reach it or none does.</summary>
+    public static void SaveTogether(params (string Key, object Value)[] values)
+        => store.SetAll(values.Select(v => (v.Key, v.Value switch
+        {
+            int i => (JsonNode)JsonValue.Create(i),
+            float f when float.IsFinite(f) => JsonValue.Create(f),
+            string s => JsonValue.Create(s),
+            _ => throw new ArgumentException($"\"{v.Key}\" cannot be saved: {v.Value}"),
+        })).ToList());
+
     public static int LoadInt(string key)
         => TryNumber(key, int.MinValue, int.MaxValue, whole: true, out double d) ? (int)d : throw Unusable(key);
 

@@ -3,8 +3,8 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The ghosts of the game, indexed by the chosen ghost number: 0 is the default, 1 to 4 are chosen in
-/// the menu. Every per-ghost list in the scenes (item looks, ghost models, scare faces, sounds) follows
+/// The ghosts of the game, indexed by the chosen ghost number: 0 is the default, 1 to 6 are chosen in
+/// the menu, shown there in pages (<see cref="Pages"/>). Every per-ghost list in the scenes (item looks, ghost models, scare faces, sounds) follows
 /// this order and reads its colours and build from here.
 /// </summary>
 public static class GhostList
@@ -36,6 +36,25 @@ public static class GhostList
             Shape = GhostShape.Imp, Trim = Color.FromBytes(60, 70, 60),
             BobHeight = 0.08f, BobRate = 4f, SwayDegrees = 9f, Voice = 1.7f, SoundSeed = 53,
         },
+        // A woman in a blood-stained dress, her hair a wild red-black mass.
+        new("Sundel Bolong", Color.FromBytes(200, 170, 160), Color.FromBytes(255, 230, 120))
+        {
+            Shape = GhostShape.LongHair, Trim = Color.FromBytes(60, 8, 8),
+            BobHeight = 0.1f, BobRate = 0.4f, SwayDegrees = 4f, Voice = 1.15f, SoundSeed = 61,
+        },
+        // A grey, mossy giant of the graves, slower and deeper than the forest one.
+        new("Wewe Gombel", Color.FromBytes(90, 96, 84), Color.FromBytes(120, 220, 255))
+        {
+            Shape = GhostShape.Hulk, Trim = Color.FromBytes(30, 40, 28),
+            BobHeight = 0.04f, BobRate = 0.7f, SwayDegrees = 5f, Voice = 0.7f, SoundSeed = 67,
+        },
+    ];
+
+    /// <summary>The menu's pages of selectable ghosts (numbers from 1), in tab order, with each page's term.</summary>
+    public static readonly IReadOnlyList<(string Term, int[] Ghosts)> Pages =
+    [
+        ("Hantu Rumah", [1, 2, 3]),
+        ("Hantu Kuburan", [4, 5, 6]),
     ];
 
     public static int Count => All.Count;

@@ -12,21 +12,28 @@ public static class ItemIconPainter
     static readonly Vector3 LightDir = Vector3.Normalize(new Vector3(-0.5f, 0.8f, -0.3f));
 
     public static Texture2D Paint(ItemModel model, int size)
+        => Paint(model.Name, model.Parts.Select(p => (p.Mesh, p.Matrix, p.Color)), size, front: false);
+
+    /// <summary>
+    /// Paints coloured meshes (each with its matrix) fitted into a square picture: seen from the left
+    /// (items, lying along z) or from the front (figures facing +z).
+    /// </summary>
+    public static Texture2D Paint(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Matrix, Color Color)> parts, int size, bool front)
     {
         var tris = new List<(Vector3 a, Vector3 b, Vector3 c, Color color)>();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var part in model.Parts)
+        foreach (var (mesh, m, color) in parts)
         {
-            var m = part.Matrix;
-            var v = part.Mesh.Vertices;
-            var idx = part.Mesh.Indices;
+            var v = mesh.Vertices;
+            var idx = mesh.Indices;
             for (int i = 0; i + 2 < idx.Length; i += 3)
             {
-                var a = Vector3.Transform(v[idx[i]], m);
-                var b = Vector3.Transform(v[idx[i + 1]], m);
-                var c = Vector3.Transform(v[idx[i + 2]], m);
-                tris.Add((a, b, c, part.Color));
+                // Seen from the front, the figure's +z is nearest: turned into the painter's "smaller x is nearer".
+                var a = View(Vector3.Transform(v[idx[i]], m), front);
+                var b = View(Vector3.Transform(v[idx[i + 1]], m), front);
+                var c = View(Vector3.Transform(v[idx[i + 2]], m), front);
+                tris.Add((a, b, c, color));
                 foreach (var p in new[] { a, b, c })
                 {
                     var s = new Vector2(p.Z, p.Y);
@@ -38,7 +45,7 @@ public static class ItemIconPainter
         var pixels = new Color[size * size];
         var depth = new float[size * size];
         Array.Fill(depth, float.MaxValue);
-        if (tris.Count == 0) return new Texture2D(size, size, pixels) { Name = model.Name };
+        if (tris.Count == 0) return new Texture2D(size, size, pixels) { Name = name };
 
         float margin = size * 0.1f;
         var extent = max - min;
@@ -46,8 +53,10 @@ public static class ItemIconPainter
         var offset = new Vector2(size * 0.5f) - (min + extent * 0.5f) * scale;
         foreach (var (a, b, c, color) in tris) Fill(a, b, c, color, scale, offset, size, pixels, depth);
         Rim(pixels, size);
-        return new Texture2D(size, size, pixels) { Name = model.Name };
+        return new Texture2D(size, size, pixels) { Name = name };
     }
+
+    static Vector3 View(Vector3 p, bool front) => front ? new Vector3(-p.Z, p.Y, p.X) : p;
 
     static void Fill(Vector3 a, Vector3 b, Vector3 c, Color color, float scale, Vector2 offset, int size, Color[] pixels, float[] depth)
     {

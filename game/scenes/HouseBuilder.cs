@@ -42,6 +42,7 @@ public static class HouseBuilder
         Study(house);
         Corridor(house);
         Lights(house);
+        GhostPoster.Hang(house, new Vector3(-1.39f, 1.55f, 2.5f), 90f);
         return house;
     }
 

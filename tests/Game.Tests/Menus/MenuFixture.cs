@@ -26,6 +26,12 @@ public sealed class MenuFixture : IDisposable
     {
         var button = SceneObject.Find(buttonName);
         if (button == null) throw new InvalidOperationException($"no active button '{buttonName}'");
+        Press(button);
+    }
+
+    /// <summary>Clicks one button of several of the same name.</summary>
+    public void Press(SceneObject button)
+    {
         Host.Input.MousePosition = button.GetComponent<RectTransform>()!.ScreenRect.Center;
         Host.Input.HoldMouse(0);
         Host.Step();

@@ -86,7 +86,7 @@ public class UiControlTests
 
     [Theory]
     [InlineData("hantu", -1)]
-    [InlineData("hantu", 5)]
+    [InlineData("hantu", 7)]
     [InlineData("mode", -1)]
     [InlineData("mode", 4)]
     [InlineData("tingkat", 3)]
