@@ -15,6 +15,7 @@ public static class GameLauncher
     {
         Localization.Load(TextTablePath);
         InputModeHotkey.LoadSaved();
+        v_SetCanvasScaler.FollowOnEveryCanvas();
         // The leaderboards screen names each board by its map, mode and difficulty.
         Services.LeaderboardScreen.BoardTitles = Enum.GetNames<LeaderboardNames>();
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);

@@ -12,6 +12,9 @@ public static class UiFactory
     public static readonly Color ButtonColor = new(0.16f, 0.16f, 0.18f, 0.92f);
     public static readonly Color AccentColor = new(0.75f, 0.12f, 0.12f);
 
+    /// <summary>Raised for every canvas made here, so a game can give all its canvases its own settings.</summary>
+    public static event Action<Canvas>? CanvasMade;
+
     /// <summary>A screen-space canvas with a scaler (1920x1080 reference, width and height weighted equally by default).</summary>
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0, float match = 0.5f, Vector2? referenceResolution = null)
     {
@@ -22,6 +25,7 @@ public static class UiFactory
         scaler.MatchWidthOrHeight = match;
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
+        CanvasMade?.Invoke(canvas);
         return canvas;
     }
 

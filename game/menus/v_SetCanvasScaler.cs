@@ -32,10 +32,23 @@ public sealed class v_SetCanvasScaler : Behaviour
 
     public void v_Save() { }
 
+    static bool following;
+
+    /// <summary>From now on every canvas the game makes follows the player's interface scale.</summary>
+    public static void FollowOnEveryCanvas()
+    {
+        if (following) return;
+        following = true;
+        UiFactory.CanvasMade += canvas => On(canvas);
+    }
+
     /// <summary>Gives a canvas the player's interface scale.</summary>
     public static v_SetCanvasScaler On(Canvas canvas)
     {
         var kept = canvas.GetComponent<v_SetCanvasScaler>();
-        return kept != null ? kept : canvas.SceneObject.AddComponent<v_SetCanvasScaler>();
+        if (kept == null) kept = canvas.SceneObject.AddComponent<v_SetCanvasScaler>();
+        // Known from the start, so a canvas still closed follows a change of the setting too.
+        kept._Canvas = canvas.GetComponent<CanvasScaler>();
+        return kept;
     }
 }

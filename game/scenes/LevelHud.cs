@@ -59,6 +59,7 @@ public sealed class LevelHud
         hud.Hint = UiFactory.Text(canvas, T("Petunjuk Kontrol"), 26, TextAlign.MiddleCenter, new Color(0.85f, 0.82f, 0.75f, 0.8f), "PetunjukKontrol");
         // Above the player's sprint bar.
         hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 175), new Vector2(1800, 44));
+        hud.Hint.SceneObject.AddComponent<v_TombolPC>();
 
         hud.Win = EndScreen("CanvasMenang", T("KAMU SELAMAT"), new Color(0.05f, 0.08f, 0.05f, 0.85f), out var winBody);
         hud.Score = Line(winBody, T("Waktu"), -20, out _);

@@ -14,6 +14,8 @@ public static class LevelSceneFlow
     public static UI_Control Build(string sceneName, LevelHud hud, RewardScreen reward, int musicTrack)
     {
         var overlay = TransitionOverlay.Build();
+        // The saved control scheme, applied as the level opens: key hints only with the keyboard.
+        new SceneObject("AutoHideTombolPC").AddComponent<v_AutoHideTombolPC>();
         var start = hud.Root.AddComponent<UI_Control>();
         start.OnOpen.Bind(start, () =>
         {

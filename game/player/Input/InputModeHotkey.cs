@@ -27,6 +27,8 @@ public sealed class InputModeHotkey : Behaviour
         SaveStore.Save(SaveKey, next == InputMode.MobileTouch ? 0 : 1);
         var selector = GetComponent<InputSelector>();
         if (selector != null) selector.ApplyChosen();
+        // The key hints come back with the keyboard and go with the touch controls.
+        foreach (var hint in SceneObject.FindAll<v_TombolPC>(true)) hint.SceneObject.SetActive(next != InputMode.MobileTouch);
         if (KumpulanSuara.instance != null) KumpulanSuara.instance.Panggil_Suara(0);
         Log.Info(next == InputMode.MobileTouch ? "Kontrol : sentuh" : "Kontrol : keyboard");
     }

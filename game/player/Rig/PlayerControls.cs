@@ -21,6 +21,7 @@ internal static class PlayerControls
         var scaler = canvasObj.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
+        canvasObj.AddComponent<v_SetCanvasScaler>()._Canvas = scaler;
         canvasObj.AddComponent<RectTransform>();
         var ui = canvasObj.AddComponent<UIManager>();
 

@@ -70,7 +70,7 @@ public static class MainMenu
         outline.glintVertex = 2;
         outline.glintWidth = 1;
         outline.glintColor = new Color(0.7f, 0.8f, 1f);
-        var sub = UiFactory.Text(canvas, Localization.Get("Subjudul"), 34, TextAlign.MiddleCenter, MenuPanelKit.Dim, "SubJudul");
+        var sub = MenuPanelKit.Translated(UiFactory.Text(canvas, "Subjudul", 34, TextAlign.MiddleCenter, MenuPanelKit.Dim, "SubJudul"), "Subjudul", Kategori.Normal);
         sub.RectTransform.Place(UiAnchor.TopRight, new Vector2(-90, -320), new Vector2(900, 50));
     }
 }

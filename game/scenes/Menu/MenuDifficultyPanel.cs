@@ -8,7 +8,7 @@ public static class MenuDifficultyPanel
 {
     public static MenuPanel Build(Component canvas, UI_Control overlay)
     {
-        var panel = MenuPanelKit.Panel(canvas, "PanelTingkat", Localization.Get("Tingkat Kesulitan"), new Vector2(600, 760));
+        var panel = MenuPanelKit.Panel(canvas, "PanelTingkat", "Tingkat Kesulitan", new Vector2(600, 760));
         var row = new List<Button>();
         var summary = UiFactory.Text(panel.Body, "", 28, TextAlign.MiddleCenter, MenuPanelKit.Dim, "Ringkasan");
         summary.RectTransform.Place(UiAnchor.Top, new Vector2(0, -500), new Vector2(560, 40));
@@ -21,13 +21,13 @@ public static class MenuDifficultyPanel
         for (int i = 0; i < PilihanLeaderboard.KataTingkat.Length; i++)
         {
             int level = i;
-            row.Add(MenuPanelKit.Button(panel, "Tingkat" + i, Localization.Get(PilihanLeaderboard.KataTingkat[i]), 180 + i * 106, () =>
+            row.Add(MenuPanelKit.Button(panel, "Tingkat" + i, PilihanLeaderboard.KataTingkat[i], 180 + i * 106, () =>
             {
                 panel.Control.v_SetTingkat(level);
                 Refresh();
             }));
         }
-        MenuPanelKit.Button(panel, "Mulai", Localization.Get("Mulai"), 585, overlay.Btn_Move_LoadKeGame, new Vector2(520, 104), 48f, MenuPanelKit.ButtonChosen);
+        MenuPanelKit.Button(panel, "Mulai", "Mulai", 585, overlay.Btn_Move_LoadKeGame, new Vector2(520, 104), 48f, MenuPanelKit.ButtonChosen);
         panel.Control.OnOpen.Bind(panel.Control, Refresh);
         return panel;
     }

@@ -16,7 +16,7 @@ public static class MenuGhostPanel
 
     public static MenuPanel Build(Component canvas, Action<int> chosen)
     {
-        var panel = MenuPanelKit.Panel(canvas, "PanelHantu", Localization.Get("Pilih Hantu"), Size);
+        var panel = MenuPanelKit.Panel(canvas, "PanelHantu", "Pilih Hantu", Size);
         var generator = panel.Root.AddComponent<v_GeneratorTombolAnomali>();
         generator.WarnaTombol = [TabOff, MenuPanelKit.ButtonChosen];
         var unlock = panel.Root.AddComponent<v_SystemUnlockAnomali>();
@@ -32,7 +32,7 @@ public static class MenuGhostPanel
         {
             int tab = page;
             var (term, ghosts) = GhostList.Pages[page];
-            var tabButton = MenuPanelKit.Button(panel, "Tab" + page, Localization.Get(term), 150, () =>
+            var tabButton = MenuPanelKit.Button(panel, "Tab" + page, term, 150, () =>
             {
                 panel.Control.PanggilSuara(0);
                 generator.v_SetBarAnomali(tab);
@@ -110,7 +110,7 @@ public static class MenuGhostPanel
     {
         var label = UiFactory.Text(panel.Body, "", 30, TextAlign.MiddleRight, new Color(1f, 0.82f, 0.3f), "Koin");
         label.RectTransform.Place(UiAnchor.TopRight, new Vector2(-30, -30), new Vector2(180, 44));
-        var caption = UiFactory.Text(panel.Body, Localization.Get("Koin"), 26, TextAlign.MiddleRight, MenuPanelKit.Dim, "KoinJudul");
+        var caption = MenuPanelKit.Translated(UiFactory.Text(panel.Body, "Koin", 26, TextAlign.MiddleRight, MenuPanelKit.Dim, "KoinJudul"), "Koin", Kategori.Normal);
         caption.RectTransform.Place(UiAnchor.TopRight, new Vector2(-30, -74), new Vector2(180, 34));
         var bar = label.SceneObject.AddComponent<v_BarKoinZembo>();
         bar.TeksInfo = label;

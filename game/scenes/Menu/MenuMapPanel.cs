@@ -11,7 +11,7 @@ public static class MenuMapPanel
 {
     public static MenuPanel Build(Component canvas, Action chosen)
     {
-        var panel = MenuPanelKit.Panel(canvas, "PanelMap", Localization.Get("Pilih Map"), new Vector2(600, 620));
+        var panel = MenuPanelKit.Panel(canvas, "PanelMap", "Pilih Map", new Vector2(600, 620));
         var c = panel.Control;
         Map(panel, GameLevel.SceneName, 190, c, chosen);
         Map(panel, PilihanLeaderboard.MapKuburan, 330, c, chosen);
@@ -21,8 +21,8 @@ public static class MenuMapPanel
     static void Map(MenuPanel panel, string scene, float y, UI_Control c, Action chosen)
     {
         bool there = SceneManager.Exists(scene);
-        string line = there ? Localization.Get(scene == GameLevel.SceneName ? "Keterangan Perumahan" : "Keterangan Kuburan") : Localization.Get("Belum Tersedia");
-        var button = MenuPanelKit.DescribedButton(panel, scene, Localization.Get(MenuText.MapTitle(scene)), line, y, () =>
+        string line = there ? (scene == GameLevel.SceneName ? "Keterangan Perumahan" : "Keterangan Kuburan") : "Belum Tersedia";
+        var button = MenuPanelKit.DescribedButton(panel, scene, MenuText.MapTitle(scene), line, y, () =>
         {
             c.v_SetMap(scene);
             chosen();

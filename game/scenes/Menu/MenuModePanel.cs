@@ -8,12 +8,12 @@ public static class MenuModePanel
 {
     public static MenuPanel Build(Component canvas, Action chosen)
     {
-        var panel = MenuPanelKit.Panel(canvas, "PanelMode", Localization.Get("Pilih Mode"), new Vector2(680, 760));
+        var panel = MenuPanelKit.Panel(canvas, "PanelMode", "Pilih Mode", new Vector2(680, 760));
         var row = new List<Button>();
         for (int i = 0; i < MenuText.ModeTerms.Length; i++)
         {
             int mode = i;
-            row.Add(MenuPanelKit.DescribedButton(panel, "Mode" + i, Localization.Get(MenuText.ModeTerms[i]), Localization.Get(MenuText.ModeLines[i]), 180 + i * 128, () =>
+            row.Add(MenuPanelKit.DescribedButton(panel, "Mode" + i, MenuText.ModeTerms[i], MenuText.ModeLines[i], 180 + i * 128, () =>
             {
                 panel.Control.v_SetGameMode(mode);
                 MenuPanelKit.Mark(row, (int)v_SystemGame.GameMode);

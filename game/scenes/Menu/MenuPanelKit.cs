@@ -16,13 +16,13 @@ public static class MenuPanelKit
     public static readonly Color ButtonChosen = Color.FromBytes(120, 24, 20, 235);
     public static readonly Color ButtonOff = new(0.16f, 0.15f, 0.15f, 1f);
 
-    /// <summary>A panel on the left of the screen, closed until opened (the main panel opens itself).</summary>
-    public static MenuPanel Panel(Component canvas, string name, string title, Vector2 size, bool slide = false)
+    /// <summary>A panel on the left of the screen, closed until opened (the main panel opens itself); its title is a term of the text table.</summary>
+    public static MenuPanel Panel(Component canvas, string name, string title, Vector2 size, bool slide = false, Kategori kategori = Kategori.Normal)
     {
         var frame = UiFactory.Image(canvas, new Color(0.02f, 0.02f, 0.03f, 0.72f), size, name);
         frame.RectTransform.Place(UiAnchor.Left, new Vector2(110, -50), size);
         frame.RaycastTarget = true;
-        var heading = UiFactory.Text(frame, title, 54, TextAlign.MiddleCenter, Ink, "Judul");
+        var heading = Translated(UiFactory.Text(frame, title, 54, TextAlign.MiddleCenter, Ink, "Judul"), title, kategori);
         heading.RectTransform.Place(UiAnchor.Top, new Vector2(0, -30), new Vector2(size.X - 40, 70));
         Outline(heading, 2f);
         var line = UiFactory.Image(frame, Blood, new Vector2(size.X * 0.6f, 4), "Garis");
@@ -36,14 +36,18 @@ public static class MenuPanelKit
         return panel;
     }
 
-    /// <summary>A button under its holder at a place of the panel (y measured down from the panel's top).</summary>
-    public static Button Button(MenuPanel panel, string key, string label, float y, Action onClick, Vector2? size = null, float fontSize = 40f, Color? color = null)
+    /// <summary>
+    /// A button under its holder at a place of the panel (y measured down from the panel's top); its label
+    /// is a term of the text table (none for a label the panel writes itself).
+    /// </summary>
+    public static Button Button(MenuPanel panel, string key, string label, float y, Action onClick, Vector2? size = null, float fontSize = 40f, Color? color = null, Kategori kategori = Kategori.Normal)
     {
         var s = size ?? new Vector2(520, 92);
         var holder = UiFactory.Container(panel.Body, "Holder" + key);
         holder.Place(UiAnchor.Top, new Vector2(0, -y), s);
         var button = UiFactory.Button(holder, label, onClick, s, fontSize, color ?? ButtonDark, "Tombol" + key);
         button.GetComponent<RectTransform>()!.Stretch();
+        Translated(button.GetComponentInChildren<Text>(true)!, label, kategori);
         panel.Pop.Obj_TombolNya.Add(button.SceneObject);
         panel.Buttons[key] = button;
         return button;
@@ -55,7 +59,7 @@ public static class MenuPanelKit
         var button = Button(panel, key, label, y, onClick, size, 38f);
         var caption = button.GetComponentInChildren<Text>(true)!;
         caption.RectTransform.Stretch(null, null, 24, size.Y * 0.42f, 24, 6);
-        var under = UiFactory.Text(button, line, 24, TextAlign.MiddleCenter, Dim, "Keterangan");
+        var under = Translated(UiFactory.Text(button, line, 24, TextAlign.MiddleCenter, Dim, "Keterangan"), line, Kategori.Normal);
         under.RectTransform.Stretch(null, null, 24, 8, 24, size.Y * 0.55f);
         return button;
     }
@@ -63,7 +67,7 @@ public static class MenuPanelKit
     /// <summary>The back button at the bottom of a panel; Escape presses it too.</summary>
     public static Button Back(MenuPanel panel, float y, Action onClick)
     {
-        var back = Button(panel, "Kembali", Localization.Get("Kembali"), y, () =>
+        var back = Button(panel, "Kembali", "Kembali", y, () =>
         {
             panel.Control.PanggilSuara(0);
             onClick();
@@ -78,6 +82,10 @@ public static class MenuPanelKit
         for (int i = 0; i < row.Count; i++)
             if (row[i].TargetGraphic is Image img) img.Color = i == chosen ? ButtonChosen : ButtonDark;
     }
+
+    /// <summary>A fixed label: it shows its term's translation from its first showing on.</summary>
+    public static Text Translated(Text text, string term, Kategori kategori)
+        => term.Length == 0 ? text : v_LocalizationText.Label(text, term, kategori);
 
     public static CustomOutline Outline(Text text, float size, Color? color = null)
     {

@@ -11,7 +11,7 @@ public static class MenuSettingsPanel
 {
     public static MenuPanel Build(Component canvas)
     {
-        var panel = MenuPanelKit.Panel(canvas, "PanelPengaturan", Localization.Get("Pengaturan"), new Vector2(600, 800));
+        var panel = MenuPanelKit.Panel(canvas, "PanelPengaturan", "Pengaturan", new Vector2(600, 800));
         Scheme(panel);
         Sliders(panel);
 
@@ -46,7 +46,7 @@ public static class MenuSettingsPanel
         for (int i = 0; i < 2; i++)
         {
             int id = i;
-            var button = MenuPanelKit.Button(panel, "Kontrol" + i, Localization.Get(terms[i]), 150, () => kontrol.v_SetTombol(id), new Vector2(250, 64), 30f);
+            var button = MenuPanelKit.Button(panel, "Kontrol" + i, terms[i], 150, () => kontrol.v_SetTombol(id), new Vector2(250, 64), 30f);
             button.SceneObject.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.Place(UiAnchor.Top, new Vector2(i == 0 ? -132 : 132, -150), new Vector2(250, 64));
             kontrol.GambarTombol.Add((Image)button.TargetGraphic!);
         }
