@@ -41,8 +41,14 @@ public sealed class ServiceSettings
     /// <summary>How long a stand-in advert runs before it counts as watched.</summary>
     public float AdvertSeconds { get; set; } = 5f;
     public string PlayerName { get; set; } = "Pemain";
-    /// <summary>Language of the text tables: "id" (Indonesian) or "en".</summary>
-    public string Language { get; set; } = "id";
+    /// <summary>
+    /// Language of the text tables: "id" (Indonesian) or "en". Without one in the file, the player's own:
+    /// Indonesian for an Indonesian locale, English for any other.
+    /// </summary>
+    public string Language { get; set; } = LocaleLanguage();
+
+    public static string LocaleLanguage()
+        => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "id" ? "id" : "en";
     /// <summary>Folder (one plain name, directly below the data folder) that push messages arrive in as files.</summary>
     public string PushInbox { get; set; } = "inbox";
 

@@ -26,7 +26,8 @@ public static class MenuGhostPanel
         var buttons = new List<(v_btn_Alomali ghost, Image back)>();
         void Mark()
         {
-            foreach (var (ghost, back) in buttons) back.Color = ghost.id == v_AIMusuh.IDHantu ? MenuPanelKit.ButtonChosen : MenuPanelKit.ButtonDark;
+            // A button not yet filled has no ghost (0 is no button's): it is never the chosen one.
+            foreach (var (ghost, back) in buttons) back.Color = ghost.id > 0 && ghost.id == v_AIMusuh.IDHantu ? MenuPanelKit.ButtonChosen : MenuPanelKit.ButtonDark;
         }
         for (int page = 0; page < GhostList.Pages.Count; page++)
         {
@@ -65,6 +66,8 @@ public static class MenuGhostPanel
             unlock.v_CheckAnomaliTerbuka();
             Mark();
         });
+        // The first opening fills the buttons after its open event: mark the chosen one once they have their ghosts.
+        generator.DataAnomali[0].EventAnomali.AddListener(Mark);
         return panel;
     }
 

@@ -25,6 +25,8 @@ public static class WindowScripts
         ["mode-burn"] = Round.ModeWindowTests.BurnScript,
         ["range-held-items"] = Items.RangeWindowTests.HeldItemsScript,
         ["menu-flow"] = Menus.MenuWindowTests.MenuFlowScript,
+        ["menu-ghosts-settings"] = Menus.GhostSettingsWindowTests.GhostsAndSettingsScript,
+        ["hud-scale"] = Menus.GhostSettingsWindowTests.HudScaleScript,
         ["house-moves"] = MovesWindowTests.Script,
         ["range-use-and-fire"] = Items.RangeWindowTests.UseAndFireScript,
         ["locker-inside"] = Ghost.HidingWindowTests.LockerScript,
