@@ -27,11 +27,7 @@ public sealed class v_MusuhOnCamera : Behaviour
     /// <summary>Hides the object (with the ghost's fading sound) and clears the drunk and black-and-white effects; the hub tells the screens.</summary>
     public void v_Reset()
     {
-        ScreenEffects.Drunk(false);
-        ScreenEffects.BlackAndWhite(false);
-        var hub = v_EventGlobal.instance;
-        if (hub != null) hub.v_PanggilEvent(HubEvents.UiHitOff);
-        else Log.Error($"Tidak ada EventGlobal untuk {HubEvents.UiHitOff}");
+        v_VFX_Camera.ClearView();
         var voice = GetComponent<GhostVoice>();
         if (voice != null) voice.Hilang();
         SceneObject.SetActive(false);

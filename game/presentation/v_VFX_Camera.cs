@@ -31,12 +31,18 @@ public sealed class v_VFX_Camera : Behaviour
 
     public void v_Reset()
     {
+        ClearView();
+        IsPertamaKaliShow = false;
+    }
+
+    /// <summary>Takes the woozy grey view away and tells the screens through the hub.</summary>
+    public static void ClearView()
+    {
         ScreenEffects.Drunk(false);
         ScreenEffects.BlackAndWhite(false);
         var hub = v_EventGlobal.instance;
         if (hub != null) hub.v_PanggilEvent(HubEvents.UiHitOff);
         else Log.Error($"Tidak ada EventGlobal untuk {HubEvents.UiHitOff}");
-        IsPertamaKaliShow = false;
     }
 
     /// <summary>A level starts clean: an effect left on in the level before neither shows nor blocks here.</summary>

@@ -30,9 +30,12 @@ public static class HouseEffects
         Ambience();
 
         var vfx = LevelEffects.HitEffect(hub);
-        // The scares that react when watched also hit the view.
-        foreach (var look in SceneObject.FindAll<v_TriggerOnCamera>(includeInactive: true))
-            look.EventTrigger.Bind(vfx, () => LevelEffects.Hit(vfx, HitSeconds));
+        // The scares that react when watched also hit the view; they are found once the level stands.
+        root.AddComponent<AtLevelStart>().OnMulai.Bind(vfx, () =>
+        {
+            foreach (var look in SceneObject.FindAll<v_TriggerOnCamera>(includeInactive: true))
+                look.EventTrigger.Bind(vfx, () => LevelEffects.Hit(vfx, HitSeconds));
+        });
         KitchenCupboard(root, vfx);
 
         Fan(root, new Vector3(-8f, HouseBuilder.WallHeight - 0.05f, -6f));
