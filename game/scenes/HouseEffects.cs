@@ -64,13 +64,11 @@ public static class HouseEffects
         var (openB, _) = LevelEffects.Swing(b, new Vector3(0f, 285f, 0f), new Vector3(0f, 180f, 0f), 0.35f, StormSounds.Cupboard());
 
         var volume = LevelEffects.Volume("TriggerLemariDapur", root, KitchenEntry, new Vector3(1.4f, 2f, 2.4f));
-        volume.OnEnter.Bind(volume, () =>
-        {
-            openA.v_AnimRotasi();
-            openB.v_AnimRotasi();
-            LevelEffects.Hit(vfx, HitSeconds);
-            volume.SceneObject.SetActive(false); // once a round
-        });
+        var spent = volume.SceneObject.AddComponent<v_CallScript>();
+        volume.OnEnter.Bind(openA, openA.v_AnimRotasi);
+        volume.OnEnter.Bind(openB, openB.v_AnimRotasi);
+        volume.OnEnter.Bind(vfx, () => LevelEffects.Hit(vfx, HitSeconds));
+        volume.OnEnter.Bind(spent, spent.v_DestroyObj); // once a round
     }
 
     /// <summary>A door leaf on a hinge at <paramref name="hinge"/>, reaching <paramref name="width"/> along the hinge's forward.</summary>
@@ -155,7 +153,7 @@ public static class HouseEffects
         clip.AddEvent(beat * 0.5f, nameof(L_Animation_Event._PlayAnimasi), "Tik");
         clip.AddEvent(beat * 1.5f, nameof(L_Animation_Event._PlayAnimasi), "Tik");
         var controller = new AnimatorController();
-        controller.AddState("ayun", clip);
+        controller.AddState("ayun", clip).Behaviours.Add(new v_AnimStart { NamaEvent = "ayun" });
         clock.AddComponent<Animator>().Controller = controller;
 
         var voice = clock.AddComponent<AudioSource>();

@@ -20,11 +20,13 @@ public class HouseEffectsTests
         var vignette = SceneObject.Find("CanvasHit")!.Transform.Find("VignetteHit")!.SceneObject;
         var left = SceneObject.Find("PintuLemariKiri")!;
         Assert.False(vignette.ActiveSelf);
+        Assert.NotNull(SceneObject.Find("TriggerLemariDapur"));
         Put(HouseEffects.KitchenEntry);
         level.Host.StepSeconds(0.6f);
         Assert.Equal(255f, left.Transform.LocalEulerAngles.Y, 1);
         Assert.True(v_VFX_Camera.IsPertamaKaliShow);
         Assert.True(vignette.ActiveSelf);
+        Assert.Null(SceneObject.Find("TriggerLemariDapur")); // sprung once, then gone
         level.Host.StepSeconds(HouseEffects.HitSeconds);
         Assert.False(v_VFX_Camera.IsPertamaKaliShow);
         Assert.False(vignette.ActiveSelf);
