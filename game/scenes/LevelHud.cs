@@ -60,14 +60,15 @@ public sealed class LevelHud
         // Above the player's sprint bar.
         hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 175), new Vector2(1800, 44));
         hud.Hint.SceneObject.AddComponent<v_TombolPC>();
+        HudGhostPicture.Build(canvas);
 
-        hud.Win = EndScreen("CanvasMenang", T("KAMU SELAMAT"), new Color(0.05f, 0.08f, 0.05f, 0.85f), out var winBody);
-        hud.Score = Line(winBody, T("Waktu"), -20, out _);
-        hud.HighScore = Line(winBody, T("Waktu Terbaik"), -90, out _);
+        hud.Win = EndScreen("CanvasMenang", "KAMU SELAMAT", new Color(0.05f, 0.08f, 0.05f, 0.85f), out var winBody);
+        hud.Score = Line(winBody, "Waktu", -20, out _);
+        hud.HighScore = Line(winBody, "Waktu Terbaik", -90, out _);
         hud.DifficultyFull = UiFactory.Text(winBody, "", 32, TextAlign.MiddleCenter, Ink, "TeksTingkatAkhir");
         hud.DifficultyFull.RectTransform.Place(UiAnchor.Center, new Vector2(0, 60), new Vector2(900, 50));
 
-        hud.Lose = EndScreen("CanvasKalah", T("KAMU TERTANGKAP"), new Color(0.12f, 0.01f, 0.01f, 0.88f), out _);
+        hud.Lose = EndScreen("CanvasKalah", "KAMU TERTANGKAP", new Color(0.12f, 0.01f, 0.01f, 0.88f), out _);
 
 
         hud.Win.SetActive(false);
@@ -81,7 +82,7 @@ public sealed class LevelHud
     {
         var canvas = UiFactory.Canvas(name, 10);
         UiFactory.Panel(canvas, shade, "Latar");
-        var title = UiFactory.Text(canvas, heading, 96, TextAlign.MiddleCenter, Blood, "Judul");
+        var title = v_LocalizationText.Label(UiFactory.Text(canvas, heading, 96, TextAlign.MiddleCenter, Blood, "Judul"), heading);
         title.RectTransform.Place(UiAnchor.Top, new Vector2(0, -100), new Vector2(1600, 140));
         body = UiFactory.Container(canvas, "Isi");
         // Kept above the reward screen, which rises from the bottom.
@@ -91,7 +92,7 @@ public sealed class LevelHud
 
     static Text Line(RectTransform parent, string label, float y, out Text labelText)
     {
-        labelText = UiFactory.Text(parent, label, 40, TextAlign.MiddleRight, Ink, "Label");
+        labelText = v_LocalizationText.Label(UiFactory.Text(parent, label, 40, TextAlign.MiddleRight, Ink, "Label"), label);
         labelText.RectTransform.Place(UiAnchor.Center, new Vector2(-215, y), new Vector2(400, 60));
         var value = UiFactory.Text(parent, "00:00", 48, TextAlign.MiddleLeft, Color.White, "Nilai");
         value.RectTransform.Place(UiAnchor.Center, new Vector2(165, y), new Vector2(300, 60));

@@ -124,17 +124,7 @@ public static class MenuGhostPanel
     {
         var holder = UiFactory.Container(panel.Body, "GambarBesar");
         holder.Place(UiAnchor.TopLeft, new Vector2(34, -250), new Vector2(300, 300));
-        var under = UiFactory.Image(holder, new Color(0f, 0f, 0f, 0.6f), new Vector2(300, 300), "GambarBawah");
-        under.RectTransform.Place(UiAnchor.Center, new Vector2(8, -8), new Vector2(300, 300));
-        under.PreserveAspect = true;
-        under.RaycastTarget = false;
-        var over = UiFactory.Image(holder, Color.White, new Vector2(300, 300), "GambarAtas");
-        over.PreserveAspect = true;
-        over.RaycastTarget = false;
-        var bar = holder.SceneObject.AddComponent<v_GantiGambarBar>();
-        bar.GambarBawah = under;
-        bar.GambarAtas = over;
-        bar.Gambarlist = GhostPortraits.All();
+        HudGhostPicture.Pictures(holder, 300, new Color(0f, 0f, 0f, 0.6f), 8);
         return holder.SceneObject;
     }
 }

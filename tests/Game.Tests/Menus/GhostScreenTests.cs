@@ -107,7 +107,7 @@ public class GhostScreenTests
     }
 
     [Fact]
-    public void Ghost_4_chosen_on_the_menu_is_the_levels_ghost_and_its_wall_picture_among_as_many_models_and_faces_as_ghosts()
+    public void Ghost_4_chosen_on_the_menu_is_the_levels_ghost_its_wall_and_hud_picture_among_as_many_models_and_faces_as_ghosts()
     {
         using var menu = new MenuFixture();
         menu.Settle();
@@ -136,6 +136,8 @@ public class GhostScreenTests
         var posters = SceneObject.FindAll<v_ItemKertasDinding>();
         Assert.NotEmpty(posters);
         Assert.All(posters, p => Assert.Same(GhostPortraits.Picture(4), p.RenderGambar!.Sprite));
+        var hud = SceneObject.FindFirst<v_GantiGambarBar>()!;
+        Assert.Same(GhostPortraits.Picture(4), hud.GambarAtas!.Sprite);
     }
 
     [Theory]

@@ -124,4 +124,23 @@ public class SettingsScreenTests
         text.SceneObject.SetActive(true);
         Assert.Equal("diubah", text.Value);
     }
+
+    [Theory]
+    [InlineData("id-ID", null, "id")]
+    [InlineData("en-GB", null, "en")]
+    [InlineData("fr-FR", null, "en")]
+    [InlineData("fr-FR", "id", "id")]
+    public void The_language_is_the_locales_unless_the_settings_name_one(string locale, string? named, string expected)
+    {
+        var kept = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo(locale);
+        try
+        {
+            using var host = GameTestHost.Create();
+            if (named != null) File.WriteAllText(DataFolder.File("settings.json"), $$"""{"language":"{{named}}"}""");
+            ServiceSettings.Reload();
+            Assert.Equal(expected, ServiceSettings.Current.Language);
+        }
+        finally { System.Globalization.CultureInfo.CurrentUICulture = kept; }
+    }
 }
