@@ -21,6 +21,7 @@ public static class GameLauncher
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
         SceneManager.Register(LoadingScene.SceneName, LoadingScene.Build);
         SceneManager.Register(GameLevel.SceneName, GameLevel.Stages);
+        SceneManager.Register(KuburanLevel.SceneName, KuburanLevel.Stages);
         SceneManager.Register(LatihanLevel.SceneName, LatihanLevel.Build);
     }
 }

@@ -11,7 +11,7 @@ namespace Game;
 public static class GameSounds
 {
     public const int SlotCount = 14;
-    public const int MusikMenu = 0, MusikRumah = 1, MusikLatihan = 2;
+    public const int MusikMenu = 0, MusikRumah = 1, MusikLatihan = 2, MusikKuburan = 3;
 
     static List<AudioClip>? effects, music;
     static AudioClip? throwing;
@@ -47,6 +47,7 @@ public static class GameSounds
         Made("musik_rumah", () => HouseLoop()),
         // The range by day: the same minor bed, brisker and in other notes, so it is not the menu's.
         Made("musik_latihan", () => MusicLoop(8, 96f, 23)),
+        Made("musik_kuburan", () => CemeteryLoop()),
     ];
 
     // Made on a worker while the level loads and plays (silent until ready): see AudioClip.Later.
@@ -104,6 +105,18 @@ public static class GameSounds
         var sound = Mix(bed, wind);
         var beat = Gain(Heartbeat().Samples, 0.45f);
         for (float t = 0.5f; t < length - 1f; t += 1.5f) sound = Layer(sound, beat, t);
+        return Normalize(Loopable(sound, 1f), 0.75f);
+    }
+
+    // The cemetery at night: a lower, colder drone, wind over open ground and a far bell now and then.
+    static float[] CemeteryLoop()
+    {
+        const float length = 16f;
+        var bed = Gain(Drone(length + 1f, 5).Samples, 0.8f);
+        var wind = Gain(Tremolo(LowPass(Noise(NoiseColor.Pink, length + 1f, 53), 700f), 0.09f, 0.8f), 0.5f);
+        var sound = Mix(bed, wind);
+        var beat = Gain(Heartbeat().Samples, 0.3f);
+        for (float t = 1f; t < length - 1f; t += 2.5f) sound = Layer(sound, beat, t);
         return Normalize(Loopable(sound, 1f), 0.75f);
     }
 }

@@ -19,19 +19,19 @@ public static class ScareVolumes
 
     public static readonly Vector3 Size = new(1.2f, 2f, 1.2f);
 
-    public static List<v_TriggerJumpscareHantu> Build()
+    public static List<v_TriggerJumpscareHantu> Build(IReadOnlyList<(Vector3 At, int Ghost)> places)
     {
         var root = new SceneObject("TriggerJumpScare");
         var volumes = new List<v_TriggerJumpscareHantu>();
-        for (int i = 0; i < Places.Length; i++)
+        for (int i = 0; i < places.Count; i++)
         {
             var volume = new SceneObject($"TriggerJumpScare_{i + 1}", root) { Layer = Layers.IgnoreRaycast };
-            volume.Transform.Position = Places[i].At + new Vector3(0f, Size.Y * 0.5f, 0f);
+            volume.Transform.Position = places[i].At + new Vector3(0f, Size.Y * 0.5f, 0f);
             var box = volume.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Size = Size;
             var trigger = volume.AddComponent<v_TriggerJumpscareHantu>();
-            trigger.IDHantu = Places[i].Ghost;
+            trigger.IDHantu = places[i].Ghost;
             volumes.Add(trigger);
         }
         return volumes;

@@ -19,6 +19,4 @@ public static class HouseLockers
         new("Lemari_RuangKerja", new Vector3(7f, 0f, 3.6f), 0f, LockerStyle.Wardrobe),           // study, against the bathroom wall
         new("Lemari_LorongBelakang", new Vector3(0.925f, 0f, 4.5f), 270f, LockerStyle.Cupboard), // corridor, between the bathroom and the study
     ];
-
-    public static List<v_SystemLocker> Build(SceneObject player, v_AIMusuh ghost) => LockerKit.Place(Spots, player, ghost);
 }

@@ -36,16 +36,16 @@ public static class HouseScares
     }
 
     /// <summary>What a reaction turns, to which local angles, over how long.</summary>
-    readonly record struct Turn(Transform Moving, Vector3 To, float Seconds);
+    internal readonly record struct Turn(Transform Moving, Vector3 To, float Seconds);
 
     /// <summary>The look's range and length, then the reaction's length and the wait for the scare's return.</summary>
-    readonly record struct Timing(float Range, float Look, float End, float Back);
+    internal readonly record struct Timing(float Range, float Look, float End, float Back);
 
     /// <summary>
     /// Puts a look trigger on the scare object and its reaction (a sound where it is, a turn, a glow) on
     /// an object of its own; the trigger fires the reaction, and the reaction's end resets the trigger.
     /// </summary>
-    static void Wire(SceneObject root, string name, Vector3 at, AudioClip sound, SceneObject scare, SceneObject? glow, Turn turn, Timing timing)
+    internal static void Wire(SceneObject root, string name, Vector3 at, AudioClip sound, SceneObject scare, SceneObject? glow, Turn turn, Timing timing)
     {
         var obj = new SceneObject(name, root);
         obj.Transform.Position = at;
@@ -71,7 +71,7 @@ public static class HouseScares
         reaction.OnSelesai.Bind(trigger, trigger.v_Reset);
     }
 
-    static v_SystemSpawnDepanPlayer Figure(Transform camera)
+    internal static v_SystemSpawnDepanPlayer Figure(Transform camera)
     {
         var figure = ScareFigures.BuildFigure(null);
         var obj = new SceneObject("SpawnDepanPlayer");

@@ -35,11 +35,11 @@ public static class ItemPlaces
         new(0.4f, 0f, 9.4f),        // corridor end
     ];
 
-    public static List<SceneObject> Build()
+    public static List<SceneObject> Build(IReadOnlyList<Vector3> positions)
     {
         var root = new SceneObject("TempatItem");
         var places = new List<SceneObject>();
-        for (int i = 0; i < Positions.Length; i++) places.Add(Item($"Item_{i + 1:00}", root, Positions[i]));
+        for (int i = 0; i < positions.Count; i++) places.Add(Item($"Item_{i + 1:00}", root, positions[i]));
         return places;
     }
 

@@ -16,14 +16,14 @@ public static class SpawnPoints
         new(0f, 0f, 9f),
     ];
 
-    public static List<SceneObject> Build()
+    public static List<SceneObject> Build(IReadOnlyList<Vector3> positions)
     {
         var root = new SceneObject("SpawnMusuh");
         var markers = new List<SceneObject>();
-        for (int i = 0; i < Positions.Length; i++)
+        for (int i = 0; i < positions.Count; i++)
         {
             var marker = new SceneObject($"SpawnMusuh_{i + 1}", root) { Layer = GameLayers.SpawnPoint };
-            marker.Transform.Position = Positions[i];
+            marker.Transform.Position = positions[i];
             var col = marker.AddComponent<SphereCollider>();
             col.IsTrigger = true;
             col.Radius = 0.2f;

@@ -73,38 +73,15 @@ public static class HouseModeProps
         (new(9.8f, 7.6f), 180),
     ];
 
-    static readonly Color[] Cloth =
-    [
-        Color.FromBytes(70, 84, 110), Color.FromBytes(110, 60, 50), Color.FromBytes(60, 90, 64),
-        Color.FromBytes(120, 104, 70), Color.FromBytes(88, 64, 100),
-    ];
-
     static readonly Color Stone = Color.FromBytes(84, 78, 72), Soot = Color.FromBytes(16, 14, 13), Ash = Color.FromBytes(60, 58, 56);
 
     /// <summary>Builds the props and wires the modes to them and to the level's round.</summary>
     public static v_SetGameMode Build(List<SceneObject> dolls, v_SystemGame game, SceneObject player, LevelHud hud)
     {
         var root = new SceneObject("PropMode");
-        var scene = new ModeScene { Dolls = dolls };
-        var posters = new SceneObject("Poster", root);
-        for (int i = 0; i < PosterWalls.Length; i++)
-        {
-            var (w, f) = PosterWalls[i];
-            scene.Posters.Add(PosterKit.Place($"Poster_{i + 1:00}", posters, new Vector3(w.X, 0, w.Y), new Vector3(f.X, 0, f.Y), GameLayers.Hold));
-        }
-        var sleepers = new SceneObject("OrangTidur", root);
-        for (int i = 0; i < Sleepers.Length; i++)
-        {
-            var (feet, yaw) = Sleepers[i];
-            scene.Sleepers.Add(SleeperKit.Place($"Orang_{i + 1:00}", sleepers, new Vector3(feet.X, 0, feet.Y), yaw, Cloth[i % Cloth.Length], GameLayers.Hold));
-        }
-        scene.Fires.Add(Fireplace(root));
-        scene.Fires.Add(FireKit.Build("ApiKompor", root, new Vector3(11.6f, 1f, -8.5f), new Vector3(0.8f, 0.7f, 0.7f), 0.6f));
-
-        root.AddComponent<ThrowLandings>();
-
-        var parts = player.GetComponent<PlayerRigParts>()!;
-        return RoundModes.Wire(scene, game, player.GetComponent<v_SystemPlayer>()!, parts.camera!, hud, parts.controlsCanvas);
+        return ModePropsKit.Build(root, PosterWalls, Sleepers,
+            [Fireplace(root), FireKit.Build("ApiKompor", root, new Vector3(11.6f, 1f, -8.5f), new Vector3(0.8f, 0.7f, 0.7f), 0.6f)],
+            dolls, game, player, hud);
     }
 
     /// <summary>A stone fireplace on the living room's west wall; the fire in it burns only in the burning mode.</summary>

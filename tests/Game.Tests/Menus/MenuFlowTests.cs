@@ -28,10 +28,17 @@ public class MenuFlowTests
     [InlineData(true)]
     public void The_cemetery_lights_up_once_a_scene_of_its_name_is_registered(bool registered)
     {
-        if (registered) SceneManager.Register(PilihanLeaderboard.MapKuburan, () => new SceneObject("Nisan"));
+        // The game registers the cemetery; a build without it keeps the button dark.
+        using var menu = new MenuFixture();
+        if (!registered)
+        {
+            SceneManager.Unregister(PilihanLeaderboard.MapKuburan);
+            menu.Host.LoadScene(GameLauncher.FirstScene);
+            menu.Host.Step(2);
+        }
+        UI_Control.NamaMap = GameLevel.SceneName;
         try
         {
-            using var menu = new MenuFixture();
             menu.Settle();
             menu.Press("TombolMain");
             menu.Settle();
@@ -41,7 +48,7 @@ public class MenuFlowTests
             Assert.Equal(registered ? PilihanLeaderboard.MapKuburan : GameLevel.SceneName, UI_Control.NamaMap);
             Assert.Equal(registered, SceneObject.Find("PanelMode") != null);
         }
-        finally { SceneManager.Unregister(PilihanLeaderboard.MapKuburan); }
+        finally { SceneManager.Register(KuburanLevel.SceneName, KuburanLevel.Stages); }
     }
 
     [Fact]

@@ -4,30 +4,55 @@ using Game;
 
 namespace Game.Tests.Round;
 
+/// <summary>What every map's author must get right: the ghost can reach the player, the rounds have their places, hiding is near, throwables land.</summary>
 public class HouseLayoutTests
 {
-    [Fact]
-    public void Every_spawn_point_lies_on_the_nav_mesh_with_a_way_to_the_player()
+    public static TheoryData<string> Maps => new() { GameLevel.SceneName, KuburanLevel.SceneName };
+
+    static LevelPlan Plan(string scene) => scene == KuburanLevel.SceneName ? KuburanLevel.Plan : GameLevel.Plan;
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_spawn_point_lies_on_the_nav_mesh_with_a_way_to_the_player(string scene)
     {
-        using var level = new HouseLevel();
+        using var level = new HouseLevel(scene: scene);
         Assert.True(NavMesh.IsBuilt);
         var corners = new List<Vector3>();
-        foreach (var marker in SpawnPoints.Positions)
+        foreach (var marker in Plan(scene).SpawnPoints)
         {
             Assert.True(level.Player.GetNavMeshPosition(marker, v_SystemPlayer.JarakNavMesh, out var onMesh), $"{marker} off the mesh");
-            Assert.True(NavMesh.CalculatePath(onMesh, GameLevel.PlayerStart, corners), $"no way from {marker}");
+            Assert.True(NavMesh.CalculatePath(onMesh, Plan(scene).PlayerStart, corners), $"no way from {marker}");
         }
     }
 
-    [Fact]
-    public void The_level_has_places_for_the_easiest_round_and_ground_to_land_on()
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_level_has_places_for_the_easiest_round_and_ground_to_land_on(string scene)
     {
-        using var level = new HouseLevel();
+        using var level = new HouseLevel(scene: scene);
         // Ten items, three spare, one gap and five clubs.
         Assert.True(level.Game.ObjectLabubu.Count >= 19);
         Assert.All(level.Game.ObjectLabubu, p => Assert.Equal(GameLayers.Item, p.Layer));
         Assert.NotNull(SceneObject.FindWithTag("Tanah"));
-        Assert.True(Physics.Raycast(GameLevel.PlayerStart + Vector3.UnitY, -Vector3.UnitY, out var hit, 3f));
+        Assert.True(Physics.Raycast(Plan(scene).PlayerStart + Vector3.UnitY, -Vector3.UnitY, out var hit, 3f));
         Assert.True(hit.Collider!.SceneObject.CompareTag("Tanah"));
+    }
+
+    [Fact]
+    public void Every_cemetery_place_has_tagged_ground_under_it_and_a_locker_within_twelve_metres()
+    {
+        using var level = new HouseLevel(scene: KuburanLevel.SceneName);
+        var plan = KuburanLevel.Plan;
+        var places = plan.ItemPlaces.ToList();
+        places.AddRange(CemeteryModeProps.PosterWalls.Select(w => new Vector3(w.wall.X + w.facing.X * 0.45f, 0, w.wall.Y + w.facing.Y * 0.45f)));
+        places.AddRange(CemeteryModeProps.Sleepers.Select(s => new Vector3(s.feet.X, 0, s.feet.Y)));
+        Assert.True(CemeteryModeProps.PosterWalls.Length >= 19 && CemeteryModeProps.Sleepers.Length >= 19);
+        foreach (var p in places)
+        {
+            var nearest = plan.Lockers.Min(l => Vector2.Distance(new(l.Feet.X, l.Feet.Z), new(p.X, p.Z)));
+            Assert.True(nearest <= 12f, $"{p}: the nearest locker is {nearest:0.0} m away");
+            Assert.True(Physics.Raycast(new Vector3(p.X, 0.3f, p.Z), -Vector3.UnitY, out var hit, 1f), $"{p}: nothing under it");
+            Assert.True(hit.Collider!.SceneObject.CompareTag("Tanah"), $"{p}: lands on {hit.Collider.SceneObject.Name}");
+        }
     }
 }

@@ -4,20 +4,20 @@ using Game;
 
 namespace Game.Tests.Round;
 
-/// <summary>The real house level loaded in a headless host, with the moves a player makes in it.</summary>
+/// <summary>A real level (the house unless another map is named) loaded in a headless host, with the moves a player makes in it.</summary>
 public sealed class HouseLevel : IDisposable
 {
     public readonly HeadlessHost Host;
 
     /// <param name="realAdverts">The stand-in adverts, the start-up advert included (it stands the game still while it shows); else a fake that never shows one.</param>
-    public HouseLevel(int difficulty = 0, ModeGame mode = ModeGame.Biasa, IRandomSource? random = null, int ghost = 0, bool realAdverts = false)
+    public HouseLevel(int difficulty = 0, ModeGame mode = ModeGame.Biasa, IRandomSource? random = null, int ghost = 0, bool realAdverts = false, string scene = GameLevel.SceneName)
     {
         Host = GameTestHost.Create(realAdverts: realAdverts);
         if (random is not null) Rand.Source = random;
         v_SystemTingkatKesulitan.IdKesulitan = difficulty;
         v_SystemGame.GameMode = mode;
         v_AIMusuh.IDHantu = ghost;
-        Host.LoadScene(GameLevel.SceneName);
+        Host.LoadScene(scene);
         Host.Step();
     }
 

@@ -36,7 +36,7 @@ public class ModeRoundTests
         Assert.Equal(level.Game.TimerPermainan, Prefs.GetInt("Game_" + mode + "_0"));
     }
 
-    static void DoOwnAction(HouseLevel level, ModeGame mode)
+    internal static void DoOwnAction(HouseLevel level, ModeGame mode)
     {
         switch (mode)
         {
