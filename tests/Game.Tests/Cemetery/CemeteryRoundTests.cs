@@ -76,4 +76,21 @@ public class CemeteryRoundTests
         var ahead = spawner.objectToSpawn!.Transform.Position - level.Camera.Position;
         Assert.True(Vector3.Dot(new Vector3(ahead.X, 0, ahead.Z), Vector3.UnitZ) > 1f, "in front of the player");
     }
+
+    [Fact]
+    public void Lightning_strikes_over_the_graves_within_its_interval_and_lights_the_open_ground()
+    {
+        using var level = new HouseLevel(scene: KuburanLevel.SceneName);
+        level.SendGhostAway();
+        var petir = SceneObject.FindFirst<EfekPetir>()!;
+        var glow = SceneObject.FindFirst<LightningGlow>()!;
+        int strikes = 0;
+        petir.OnPetir.AddListener(() => strikes++);
+        level.Host.StepUntil(() => strikes > 0, 60 * 22);
+        Assert.True(strikes > 0, "no lightning in 22 s");
+        level.Host.Step(3);
+        Assert.True(glow.Lights.Max(l => l.Intensity) > 0f, "the flash lights nothing");
+        // The flash lights are high over the cemetery, reaching the ground.
+        Assert.All(glow.Lights, l => Assert.True(l.Transform.Position.Y > 10f && l.Range > l.Transform.Position.Y));
+    }
 }
