@@ -32,6 +32,7 @@ public static class WindowScripts
         ["locker-inside"] = Ghost.HidingWindowTests.LockerScript,
         ["figure-window"] = Ghost.HidingWindowTests.FigureScript,
         ["house-effects"] = Presentation.SceneEffectsWindowTests.Script,
+        ["cemetery-views"] = Cemetery.CemeteryWindowTests.ViewsScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

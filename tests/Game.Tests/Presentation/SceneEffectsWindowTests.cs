@@ -59,7 +59,7 @@ public class SceneEffectsWindowTests
         return run.Run(GameLevel.SceneName, 503);
     }
 
-    static void ShotNow(string name)
+    internal static void ShotNow(string name)
     {
         if (Engine.RaylibBackend.RaylibHost.Current?.Renderer is { } r) r.CapturePath = WindowScripts.Shot(name);
     }
