@@ -46,6 +46,9 @@ public static class CemeteryChapel
         Box("Salib", chapel, new Vector3(0, h + 3.5f, Min.Z + 0.8f), new Vector3(0.12f, 1f, 0.12f), Wax, solid: false);
         Box("Salib", chapel, new Vector3(0, h + 3.7f, Min.Z + 0.8f), new Vector3(0.6f, 0.12f, 0.12f), Wax, solid: false);
 
+        // The sheet of the ghost this round is about, pinned beside the door.
+        GhostPoster.Hang(chapel, new Vector3(-1.6f, 1.55f, Min.Z - t - 0.01f), 180f);
+
         // Inside: the altar under the east window's glow, pews either side of the aisle.
         Box("Altar", chapel, new Vector3(0, 0.45f, 30.2f), new Vector3(2f, 0.9f, 0.8f), CemeteryBuilder.StoneColor);
         Box("KainAltar", chapel, new Vector3(0, 0.905f, 30.2f), new Vector3(2.05f, 0.01f, 0.5f), Cloth, solid: false);

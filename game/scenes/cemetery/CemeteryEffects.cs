@@ -24,7 +24,11 @@ public static class CemeteryEffects
             new AmbientSound("Anjing", new Vector3(60f, 0f, -50f), StormSounds.Dog(), 29f, 0.5f));
 
         var vfx = LevelEffects.HitEffect(hub);
-        foreach (var look in SceneObject.FindAll<v_TriggerOnCamera>(includeInactive: true))
-            look.EventTrigger.Bind(vfx, () => LevelEffects.Hit(vfx, HouseEffects.HitSeconds));
+        // The watched scares are found once the level stands.
+        new SceneObject("EfekKuburan").AddComponent<AtLevelStart>().OnMulai.Bind(vfx, () =>
+        {
+            foreach (var look in SceneObject.FindAll<v_TriggerOnCamera>(includeInactive: true))
+                look.EventTrigger.Bind(vfx, () => LevelEffects.Hit(vfx, HouseEffects.HitSeconds));
+        });
     }
 }
