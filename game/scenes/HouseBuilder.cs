@@ -137,7 +137,6 @@ public static class HouseBuilder
         Box("Kepala Ranjang", room, new Vector3(-9f, 0.7f, 8.85f), new Vector3(2f, 1.4f, 0.12f), DarkWood);
         Box("Bantal", room, new Vector3(-9f, 0.66f, 8.4f), new Vector3(1.2f, 0.12f, 0.4f), Linen, solid: false);
         Box("MejaKecil", room, new Vector3(-10.5f, 0.25f, 8.6f), new Vector3(0.5f, 0.5f, 0.5f), Wood);
-        Box("Lemari", room, new Vector3(-4.2f, 1.1f, 9.55f), new Vector3(1.6f, 2.2f, 0.7f), DarkWood);
         Box("MejaRias", room, new Vector3(-11.6f, 0.45f, 2.5f), new Vector3(0.6f, 0.9f, 1.4f), Wood);
         Shape(Mesh.Box(), "Cermin", room, new Vector3(-11.85f, 1.5f, 2.5f), new Vector3(0.04f, 0.9f, 0.7f), Color.FromBytes(60, 66, 74), Color.FromBytes(6, 8, 10));
         Box("Kotak", room, new Vector3(-2.4f, 0.3f, 1f), new Vector3(0.6f, 0.6f, 0.6f), Color.FromBytes(110, 90, 60));

@@ -139,7 +139,7 @@ public class GhostWindowTests
     {
         Prepare();
         var player = () => SceneObject.FindWithTag("Player")!;
-        var wardrobe = () => SceneObject.Find("Lemari")!;
+        var wardrobe = () => SceneObject.Find("Lemari_KamarBelakang")!;
         void Plain()
         {
             ScreenEffects.Clear();
@@ -162,8 +162,8 @@ public class GhostWindowTests
             .At(150, input =>
             {
                 input.Release(Key.W);
-                // The wardrobe's front is 0.35 m before its middle; pressed means the capsule touches it.
-                float gap = wardrobe().Transform.Position.Z - 0.35f - player().Transform.Position.Z;
+                // The wardrobe's doors are half its depth before its middle; pressed means the capsule touches them.
+                float gap = wardrobe().Transform.Position.Z - LockerKit.Size(LockerStyle.Wardrobe).Z * 0.5f - player().Transform.Position.Z;
                 facts["gap"] = gap.ToString("0.00");
                 facts["pressed"] = (gap < PlayerRig.CapsuleRadius + 0.1f).ToString();
             })
