@@ -56,7 +56,7 @@ public sealed class LevelHud
         var dot = UiFactory.Image(canvas, new Color(1, 1, 1, 0.7f), new Vector2(8, 8), "Bidikan");
         dot.RaycastTarget = false;
 
-        hud.Hint = UiFactory.Text(canvas, T("Petunjuk Kontrol"), 26, TextAlign.MiddleCenter, new Color(0.85f, 0.82f, 0.75f, 0.8f), "PetunjukKontrol");
+        hud.Hint = UiFactory.Text(canvas, T("Petunjuk Kontrol"), 24, TextAlign.MiddleCenter, new Color(0.85f, 0.82f, 0.75f, 0.8f), "PetunjukKontrol");
         // Above the player's sprint bar.
         hud.Hint.RectTransform.Place(UiAnchor.Bottom, new Vector2(0, 175), new Vector2(1800, 44));
         hud.Hint.SceneObject.AddComponent<v_TombolPC>();
