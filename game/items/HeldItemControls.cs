@@ -19,8 +19,9 @@ public static class HeldItemControls
         if (zoom != null && selector != null) selector.OnMobile.Bind(selector, () => zoom.SceneObject.SetActive(false));
         Style(ui.fireButton, new(-170, 760), 190, "Tembak");
         Style(ui.ADSButton, new(-400, 640), 150, "Bidik");
-        Style(ui.reloadButton, new(-400, 430), 130, "Isi");
-        Style(ui.interactUI, new(-620, 330), 150, "Pakai");
+        // Reload and use sit above jump and crouch, the row the player's own screen puts at 330.
+        Style(ui.reloadButton, new(-400, 490), 130, "Isi");
+        Style(ui.interactUI, new(-630, 530), 150, "Pakai");
         Style(ui.inventoryButton, new(-110, 980), 120, "Tas", anchorTop: true);
     }
 
