@@ -10,7 +10,8 @@ internal static class BenchRun
         get
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            string framework = dir.Name, config = dir.Parent?.Name ?? "Release";
+            // A plain folder (System.IO), not an engine object: the build folder is .../bin/CONFIG/FRAMEWORK.
+            string framework = dir.Name, config = dir.Parent == null ? "Release" : dir.Parent.Name;
             for (var d = dir; d is not null; d = d.Parent)
                 if (File.Exists(Path.Combine(d.FullName, "Hantu.slnx")))
                 {
