@@ -11,13 +11,14 @@ public class CemeteryRoundTests
     public static TheoryData<ModeGame, int> ModesAndDifficulties()
     {
         var data = new TheoryData<ModeGame, int>();
-        foreach (var mode in Enum.GetValues<ModeGame>()) data.Add(mode, (int)mode % 3);
+        foreach (var mode in Enum.GetValues<ModeGame>())
+            for (int difficulty = 0; difficulty < 3; difficulty++) data.Add(mode, difficulty);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(ModesAndDifficulties))]
-    public void A_round_in_each_mode_is_won_at_its_tenth_item(ModeGame mode, int difficulty)
+    public void A_round_in_each_mode_at_each_difficulty_is_won_at_its_tenth_item(ModeGame mode, int difficulty)
     {
         using var level = new HouseLevel(difficulty, mode, scene: KuburanLevel.SceneName);
         level.SendGhostAway();
