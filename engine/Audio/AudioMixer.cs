@@ -244,15 +244,16 @@ public sealed class AudioMixer : EngineSystem
             Gains(s.Spatial, ears, s.Spatial ? s.Transform.Position : default, s.MinDistance, s.MaxDistance, s.Rolloff,
                 s.StereoPan, s.Volume * BusVolume(s.Bus), out float left, out float right);
             if (s.Mute) left = right = 0f;
+            float lowPass = LowPassShare(s.LowPassCutoff);
             if (!s.main.Finished && !s.IsHeldStill && s.Clip is { } clip && s.Pitch > 0f)
-                s.main.Mix(stereo, frames, s.Pitch * (double)clip.SampleRate / SampleRate, left, right);
+                s.main.Mix(stereo, frames, s.Pitch * (double)clip.SampleRate / SampleRate, left, right, lowPass);
             var shots = s.oneShots;
             for (int k = shots.Count - 1; k >= 0; k--)
             {
                 var v = shots[k];
                 double speed = s.Pitch * v.PitchScale;
                 if (speed > 0)
-                    v.Mix(stereo, frames, speed * v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale);
+                    v.Mix(stereo, frames, speed * v.Clip.SampleRate / SampleRate, left * v.VolumeScale, right * v.VolumeScale, lowPass);
                 if (v.Finished) { shots.RemoveAt(k); ReturnVoice(v); }
             }
         }
@@ -266,6 +267,10 @@ public sealed class AudioMixer : EngineSystem
         }
         ApplyMaster(stereo, frames);
     }
+
+    // A one-pole low pass's share per sample at the mixer's rate; 1 (no filter) when the cutoff is off or above hearing.
+    static float LowPassShare(float cutoffHz) =>
+        cutoffHz <= 0f || cutoffHz >= SampleRate * 0.5f ? 1f : 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / SampleRate);
 
     static void Gains(bool spatial, Transform? ears, Vector3 at, float min, float max, AudioRolloff rolloff, float flatPan,
         float gain, out float left, out float right)

@@ -51,6 +51,12 @@ public sealed class AudioSource : Behaviour
     public float MaxDistance { get => maxDistance; set => maxDistance = Math.Max(0.01f, value); }
     /// <summary>Left (-1) to right (1) for a non-spatial source.</summary>
     public float StereoPan { get; set; }
+    /// <summary>
+    /// Softens everything above this frequency (Hz), as a wall or a door between the sound and the ears
+    /// does; 0, the default, leaves the sound as it is. Applies to the main clip and every one-shot.
+    /// </summary>
+    public float LowPassCutoff { get => lowPassCutoff; set => lowPassCutoff = Math.Max(0f, value); }
+    float lowPassCutoff;
 
     /// <summary>The main clip is playing (not paused, not ended). One-shots do not count.</summary>
     public bool IsPlaying => !main.Finished && !paused;

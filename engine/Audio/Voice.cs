@@ -22,6 +22,8 @@ internal sealed class Voice
     public Vector3 Point;
     public AudioBus Bus;
     float lastLeft, lastRight;
+    // The low pass's memory: the last filtered sample, carried across blocks so the filter never clicks.
+    float lowPassed;
     bool fresh = true;
 
     public void Start(AudioClip clip, bool loop, float volumeScale, double position = 0)
@@ -33,10 +35,14 @@ internal sealed class Voice
         Position = position;
         Finished = false;
         fresh = true;
+        lowPassed = 0f;
     }
 
-    /// <summary>Adds this voice into an interleaved stereo block and moves it on; marks it finished at the end of a one-off clip.</summary>
-    public void Mix(Span<float> stereo, int frames, double step, float left, float right)
+    /// <summary>
+    /// Adds this voice into an interleaved stereo block and moves it on; marks it finished at the end of a
+    /// one-off clip. <paramref name="lowPass"/> is a one-pole filter's share per sample (1: unfiltered).
+    /// </summary>
+    public void Mix(Span<float> stereo, int frames, double step, float left, float right, float lowPass = 1f)
     {
         if (Finished) return;
         if (!Clip.IsReady) { Finished = !Loop; return; }
@@ -69,6 +75,7 @@ internal sealed class Voice
             float a = s[idx];
             float b = idx + 1 < n ? s[idx + 1] : (Loop ? s[0] : 0);
             float v = a + (b - a) * frac;
+            if (lowPass < 1f) v = lowPassed += lowPass * (v - lowPassed);
             stereo[2 * i] += v * gl;
             stereo[2 * i + 1] += v * gr;
             pos += step;

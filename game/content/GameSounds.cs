@@ -96,6 +96,10 @@ public static class GameSounds
         Silence(0.03f),
         Shaped(Tone(Waveform.Square, 165f, 0.22f, 0.35f), 0.005f, 0.08f)), 0.6f);
 
+    // A level's music is a bed under the night and the ghost: the ghost's loop and steps must carry over it
+    // from across the map, so it sits lower than the menu's.
+    const float LevelMusicPeak = 0.4f;
+
     // The house at night: a breathing drone, a slow heartbeat and wind in the walls.
     static float[] HouseLoop()
     {
@@ -105,7 +109,7 @@ public static class GameSounds
         var sound = Mix(bed, wind);
         var beat = Gain(Heartbeat().Samples, 0.45f);
         for (float t = 0.5f; t < length - 1f; t += 1.5f) sound = Layer(sound, beat, t);
-        return Normalize(Loopable(sound, 1f), 0.75f);
+        return Normalize(Loopable(sound, 1f), LevelMusicPeak);
     }
 
     // The cemetery at night: a lower, colder drone, wind over open ground and a far bell now and then.
@@ -117,6 +121,6 @@ public static class GameSounds
         var sound = Mix(bed, wind);
         var beat = Gain(Heartbeat().Samples, 0.3f);
         for (float t = 1f; t < length - 1f; t += 2.5f) sound = Layer(sound, beat, t);
-        return Normalize(Loopable(sound, 1f), 0.75f);
+        return Normalize(Loopable(sound, 1f), LevelMusicPeak);
     }
 }

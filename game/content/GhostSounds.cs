@@ -13,6 +13,9 @@ public static class GhostSounds
 {
     static readonly AudioClip?[] screams = new AudioClip?[GhostList.Count];
     static readonly AudioClip?[] ambients = new AudioClip?[GhostList.Count];
+    static readonly AudioClip[]?[] steps = new AudioClip[]?[GhostList.Count];
+    /// <summary>How many different steps each ghost has, played in turn so that a walk does not tick like a clock.</summary>
+    public const int StepVariants = 4;
     static AudioClip? hit, vanish;
 
     public static AudioClip Scream(int ghost)
@@ -26,6 +29,30 @@ public static class GhostSounds
         int i = Index(ghost);
         return ambients[i] ??= AudioClip.Later("suasana_" + i, () => MakeAmbient(i, GhostList.Get(i)));
     }
+
+    /// <summary>The ghost's steps (its build decides how they sound: a drag, a patter, a hop, a thud).</summary>
+    public static AudioClip[] Steps(int ghost)
+    {
+        int i = Index(ghost);
+        if (steps[i] is { } made) return made;
+        var g = GhostList.Get(i);
+        var set = new AudioClip[StepVariants];
+        for (int k = 0; k < set.Length; k++)
+        {
+            int variant = k;
+            set[k] = AudioClip.Later($"langkah_hantu_{i}_{k}", () => ToClip($"langkah_hantu_{i}_{variant}", MakeStep(g, variant)));
+        }
+        return steps[i] = set;
+    }
+
+    /// <summary>How far a ghost of this build moves between two steps, in metres.</summary>
+    public static float Stride(GhostShape shape) => shape switch
+    {
+        GhostShape.Imp => 0.7f,
+        GhostShape.Shroud => 1.3f,
+        GhostShape.Hulk => 1.9f,
+        _ => 1.5f,
+    };
 
     /// <summary>A club striking a ghost: a crack and a wail torn away.</summary>
     public static AudioClip Hit() => hit ??= AudioClip.Later("hantu_terpukul", () => ToClip("hantu_terpukul", Normalize(Reverb(Mix(
@@ -68,7 +95,42 @@ public static class GhostSounds
             GhostShape.Imp => Mix(Gain(Cackle(g.SoundSeed, length, 1400f), 0.6f), Patter(length)),
             _ => Mix(Whisper(length + 1f, g.SoundSeed).Samples, Gain(Drone(length, g.SoundSeed).Samples, 0.5f)),
         };
-        return ToClip("suasana_" + index, Normalize(Loopable(bed, 0.5f), 0.7f));
+        return ToClip("suasana_" + index, ToLoudness(Loopable(bed, 0.5f), AmbientLoudness));
+    }
+
+    /// <summary>How loud (RMS) every ghost's loop is made, so a giggle carries as far as a growl.</summary>
+    const float AmbientLoudness = 0.16f;
+
+    // Scales a sound to a loudness, unless that would take its peaks past 0.95: then as loud as they allow.
+    static float[] ToLoudness(float[] samples, float rms)
+    {
+        double sum = 0;
+        float peak = 0f;
+        foreach (var v in samples) { sum += v * v; peak = Math.Max(peak, Math.Abs(v)); }
+        float now = (float)Math.Sqrt(sum / Math.Max(1, samples.Length));
+        if (now <= 0f || peak <= 0f) return samples;
+        return Gain(samples, Math.Min(rms / now, 0.95f / peak));
+    }
+
+    static float[] MakeStep(GhostInfo g, int variant)
+    {
+        int seed = g.SoundSeed * 10 + variant;
+        var foot = Footstep(seed).Samples;
+        float[] step = g.Shape switch
+        {
+            // Bare feet dragged over the floor: a slow step and a long scrape after it.
+            GhostShape.Shadow => Mix(Speed(foot, 0.8f), Gain(Envelope(LowPass(Noise(NoiseColor.Pink, 0.35f, seed), 1200f), new Engine.Envelope(0.04f, 0.1f, 0.6f, 0.2f)), 0.5f)),
+            // Light bare feet under a dress that swishes.
+            GhostShape.LongHair => Mix(Gain(Speed(foot, 1.2f), 0.7f), Gain(Envelope(BandPass(Noise(NoiseColor.White, 0.3f, seed), 1500f, 6000f), Engine.Envelope.AttackRelease(0.08f, 0.2f)), 0.35f)),
+            // A bound body landing from a hop: a soft thud and the cloth.
+            GhostShape.Shroud => Mix(Envelope(Sweep(Waveform.Sine, 130f, 45f, 0.22f, 1f), Engine.Envelope.AttackRelease(0.003f, 0.21f)),
+                Gain(Envelope(BandPass(Noise(NoiseColor.Pink, 0.25f, seed), 500f, 3000f), Engine.Envelope.AttackRelease(0.02f, 0.2f)), 0.5f)),
+            // Something huge: a deep thud that shakes the boards.
+            GhostShape.Hulk => Mix(LowPass(Speed(foot, 0.55f), 700f), Envelope(Sweep(Waveform.Sine, 70f, 35f, 0.3f, 0.8f), Engine.Envelope.AttackRelease(0.004f, 0.28f))),
+            // Small quick feet.
+            _ => Gain(Speed(foot, 1.8f), 0.8f),
+        };
+        return Normalize(step, 0.8f);
     }
 
     // Short rising chirps with gaps between them, like stifled giggling.

@@ -12,6 +12,8 @@ public static class GhostRig
 {
     public const string GhostTag = "Musuh";
     public const float TriggerRadius = 0.45f, TriggerHeight = 1.9f;
+    /// <summary>The ghost's sounds are at their loudest within the first distance and fade out to silence at the second (metres).</summary>
+    public const float HeardFullFrom = 2f, HeardUpTo = 45f;
 
     /// <summary>
     /// Makes the sounds a round of the chosen ghost needs while the level loads (each is made once per run),
@@ -20,6 +22,7 @@ public static class GhostRig
     static void MakeSoundsNow()
     {
         GhostSounds.Ambient(v_AIMusuh.IDHantu);
+        GhostSounds.Steps(v_AIMusuh.IDHantu);
         GhostSounds.Scream(v_AIMusuh.IDHantu);
         GhostSounds.Scream(0);
         GhostSounds.Hit();
@@ -54,13 +57,17 @@ public static class GhostRig
         agent.Height = 1.8f;
         agent.UpdateRotation = false;
 
+        // Its loop and its steps carry through the whole house, softly from afar and muffled through
+        // walls, so a player standing still hears it coming, and from which side, long before it shows.
         var loop = ghost.AddComponent<AudioSource>();
         loop.Loop = true;
         loop.Spatial = true;
-        loop.MinDistance = 1.5f;
-        loop.MaxDistance = 16f;
-        loop.Volume = 0.8f;
+        loop.MinDistance = HeardFullFrom;
+        loop.MaxDistance = HeardUpTo;
+        loop.Volume = 1f;
         ghost.AddComponent<GhostVoice>().Loop = loop;
+        GhostSteps.Add(ghost, loop, v_AIMusuh.IDHantu);
+        ghost.AddComponent<MuffleBehindWalls>().Source = loop;
 
         var ai = ghost.AddComponent<v_AIMusuh>();
         ai.ObjHantu = models;

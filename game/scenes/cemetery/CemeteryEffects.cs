@@ -15,7 +15,7 @@ public static class CemeteryEffects
         var lightsAt = new[] { new Vector3(-20f, 18f, -20f), new Vector3(20f, 18f, -20f), new Vector3(-20f, 18f, 20f), new Vector3(20f, 18f, 20f), new Vector3(0f, 18f, 0f) };
         LevelEffects.Storm(lightsAt, new Vector2(8f, 20f), range: 34f, peak: 2.2f);
         LevelEffects.Ambience(
-            new AmbientSound("Angin", null, StormSounds.Wind(), 5.5f, 0.4f),
+            new AmbientSound("Angin", null, StormSounds.Wind(), 5.5f, 0.3f),
             new AmbientSound("Jangkrik", new Vector3(-18f, 0.2f, -6f), StormSounds.Crickets(), 3.1f, 0.3f),
             new AmbientSound("JangkrikTimur", new Vector3(22f, 0.2f, 24f), StormSounds.Crickets(), 3.7f, 0.25f),
             new AmbientSound("Gagak", new Vector3(12f, 6f, 8f), CemeterySounds.Crows(), 17f, 0.5f),

@@ -184,6 +184,27 @@ public class AudioMixerTests
         Assert.True(turned[^2] > 2f * turned[^1], $"left {turned[^2]} right {turned[^1]}");
     }
 
+    [Theory]
+    [InlineData(100f, 500f, false, 0.9f, 1.01f)]    // below the cutoff: kept
+    [InlineData(5000f, 500f, false, 0f, 0.15f)]     // far above it: softened away
+    [InlineData(5000f, 500f, true, 0f, 0.15f)]      // a one-shot of the source too
+    [InlineData(5000f, 0f, false, 0.97f, 1.01f)]    // no cutoff: as it is
+    public void ALowPassCutoffSoftensTheHighsOfASourceAndKeepsItsLows(float hz, float cutoff, bool oneShot, float least, float most)
+    {
+        using var host = new HeadlessHost();
+        var tone = AudioClip.FromSamples("tone", SoundKit.Tone(Waveform.Sine, hz, 1f, 0.5f));
+        var source = Source(host);
+        source.LowPassCutoff = cutoff;
+        if (oneShot) source.PlayOneShot(tone);
+        else { source.Clip = tone; source.Play(); }
+        host.Step(3);
+        var mixed = Drain(host);
+
+        // The left ear's peak after the filter has settled, against the tone's own 0.5.
+        float kept = Peak(mixed.Where((_, i) => i % 2 == 0).Skip(1000).ToArray()) / 0.5f;
+        Assert.InRange(kept, least, most);
+    }
+
     [Fact]
     public void MasterBusAndGlobalMuteScaleWhatIsHeard()
     {
