@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--capped] [--alloc-types]</c>,
-/// <c>--startup [--scene NAME]</c>, and the sample room's older form <c>--frametime [frames] [primitives] [scale]</c>.
+/// <c>--startup [--scene NAME] [--cold]</c>, and the sample room's older form <c>--frametime [frames] [primitives] [scale]</c>.
 /// </summary>
 public sealed class FrameTimeOptions
 {
@@ -18,6 +18,8 @@ public sealed class FrameTimeOptions
     public bool Capped { get; private set; }
     /// <summary>Name the types the counted frames allocate (before the figures line).</summary>
     public bool AllocationTypes { get; private set; }
+    /// <summary>The start run: leave the menu on its tenth frame and bake the nav mesh anew (see <see cref="StartupRun"/>).</summary>
+    public bool Cold { get; private set; }
     public int Frames { get; private set; } = 600;
     /// <summary>0 lets the window choose (0.5 on a software renderer).</summary>
     public float RenderScale { get; private set; }
@@ -39,6 +41,7 @@ public sealed class FrameTimeOptions
                 case "--world-only": o.WorldOnly = true; break;
                 case "--capped": o.Capped = true; break;
                 case "--alloc-types": o.AllocationTypes = true; break;
+                case "--cold": o.Cold = true; break;
                 case "--frames":
                     if (int.TryParse(Next(), out int n) && n > 0) o.Frames = n;
                     else o.Fail("--frames needs a whole number, 1 or more");

@@ -58,6 +58,11 @@ public sealed class RaylibHost
         Current = this;
         // Sounds made in code are made on worker threads while a level loads and plays.
         AudioClip.MakeInBackground = true;
+        // Code a level will call is compiled ahead on a worker, this backend's with it.
+        CodeWarmUp.Allowed = true;
+        CodeWarmUp.Include(typeof(RaylibHost).Assembly);
+        // A level's nav mesh is baked once per layout and kept in the data folder.
+        NavMeshKeeper.UseDataFolder = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause), not to closing the window
         Raylib.SetWindowMinSize(320, 180);
         var world = World.Current;

@@ -34,7 +34,7 @@ public sealed class World : IDisposable
     SceneLoad? asyncLoad;
     List<SceneObject>? holdBirths;
     float accumulator;
-    bool disposed;
+    bool disposed, sceneSwitched;
 
     internal float deltaTime = 1f / 60f, unscaledDeltaTime = 1f / 60f, time, unscaledTime, fixedTime, timeScale = 1f;
     internal int frameCount, targetFrameRate = 60;
@@ -66,6 +66,13 @@ public sealed class World : IDisposable
     public Scene? BuildingScene => buildingScene;
     public IReadOnlyList<SceneObject> Objects => objects;
     public SceneLoad? PendingLoad => asyncLoad;
+
+    /// <summary>
+    /// How long each part of the last direct scene switch took, in order: the old scene's unloading, each
+    /// stage of the build, and bringing the new objects alive (benchmarks print it).
+    /// </summary>
+    public IReadOnlyList<(string Part, double Milliseconds)> LastSwitchTimes => switchTimes;
+    readonly List<(string, double)> switchTimes = new();
 
     /// <summary>The system of a type for this world, made and registered on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
@@ -220,14 +227,24 @@ public sealed class World : IDisposable
         var builder = SceneManager.Builder(name);
         if (builder is null) { Log.Error($"Scene '{name}' does not exist."); return; }
         AbandonBackgroundLoad();
+        switchTimes.Clear();
+        long mark = System.Diagnostics.Stopwatch.GetTimestamp();
+        void Took(string part)
+        {
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            switchTimes.Add((part, System.Diagnostics.Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds));
+            mark = now;
+        }
         UnloadActive();
+        Took("unload");
         var scene = new Scene(name);
         activeScene = scene;
         buildingScene = scene;
+        sceneSwitched = true;
         BeginConstruction();
         try
         {
-            foreach (var _ in builder()) { }
+            foreach (var stage in builder()) Took(stage.Name);
         }
         catch (Exception e) { LogCallbackError(null, $"building scene {name}", e); }
         finally
@@ -235,6 +252,7 @@ public sealed class World : IDisposable
             buildingScene = null;
             scene.IsLoaded = true;
             EndConstruction();
+            Took("brought alive");
         }
     }
 
@@ -292,6 +310,7 @@ public sealed class World : IDisposable
         var scene = op.scene!;
         activeScene = scene;
         scene.IsLoaded = true;
+        sceneSwitched = true;
         var held = op.held.ToArray();
         op.held.Clear();
         op.stages?.Dispose();
@@ -337,8 +356,15 @@ public sealed class World : IDisposable
         Frame(frameSeconds);
     }
 
+    /// <summary>A frame after a scene switch longer than this counts as 1/60 s: the time the build took is not played out.</summary>
+    public const float LongestFrameAfterSwitch = 0.1f;
+
     void Frame(float frameSeconds)
     {
+        // The frame that follows a switch measures the build before it; running that time's fixed steps
+        // would only make the new scene's first frame as long again.
+        if (sceneSwitched && frameSeconds > LongestFrameAfterSwitch) frameSeconds = 1f / 60f;
+        sceneSwitched = false;
         frameCount++;
         unscaledDeltaTime = frameSeconds > 0f ? frameSeconds : 1f / 60f;
         deltaTime = unscaledDeltaTime * timeScale;

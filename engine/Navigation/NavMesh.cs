@@ -26,19 +26,21 @@ public static class NavMesh
 
     /// <summary>
     /// Bakes a mesh from the static colliders without putting it in use: a scene built in the background
-    /// bakes in one of its stages and puts the result in use once it is the active scene.
+    /// bakes in one of its stages and puts the result in use once it is the active scene. A layout baked
+    /// before is not built again: the last bake is kept in memory and, with
+    /// <see cref="NavMeshKeeper.UseDataFolder"/>, every layout's bake in the data folder (see <see cref="NavMeshKeeper"/>).
     /// </summary>
     public static NavMeshData Bake(NavMeshBuildSettings settings)
     {
         var shapes = new List<NavShape>();
         NavColliderSource.Collect(settings.IncludeLayers, shapes);
-        return new NavMeshData(NavGridBuilder.Build(shapes, settings));
+        return NavMeshKeeper.Bake(shapes, settings);
     }
 
     /// <summary>Puts a baked mesh in use; returns whether it holds any walkable cell.</summary>
     public static bool Use(NavMeshData data)
     {
-        System.Set(data.Grid);
+        System.Set(data.Grid, data.Pathfinder);
         if (data.Grid is not null && data.Grid.CellCount == 0) Log.Error("Nav mesh: no floor is walkable for an agent of this size.");
         return data.Grid is not null && data.Grid.CellCount > 0;
     }

@@ -8,10 +8,10 @@ internal sealed class NavMeshSystem : EngineSystem
     /// <summary>Goes up with every build or clear, so agents know to place themselves again.</summary>
     public int Version { get; private set; }
 
-    public void Set(NavGrid? grid)
+    public void Set(NavGrid? grid, NavPathfinder? pathfinder = null)
     {
         Grid = grid;
-        Pathfinder = grid is null ? null : new NavPathfinder(grid);
+        Pathfinder = grid is null ? null : pathfinder ?? new NavPathfinder(grid);
         Version++;
     }
 

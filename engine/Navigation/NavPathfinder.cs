@@ -31,7 +31,10 @@ internal sealed class NavPathfinder
     readonly float[] landmarks;          // LandmarkCount per cell, infinity where a landmark is out of reach
     readonly float[] goalLandmarks = new float[LandmarkCount];
 
-    public NavPathfinder(NavGrid grid)
+    public NavPathfinder(NavGrid grid) : this(grid, null, null) { }
+
+    /// <summary>A pathfinder given the pieces and landmark distances worked out before (a kept bake); null works them out.</summary>
+    public NavPathfinder(NavGrid grid, int[]? pieces, float[]? landmarkDistances)
     {
         this.grid = grid;
         int n = grid.CellCount;
@@ -40,9 +43,20 @@ internal sealed class NavPathfinder
         // An estimate grows by at most twice the dearest step (its cost, plus the same in lost heuristic).
         float dearest = MathF.Sqrt(2f * grid.CellSize * grid.CellSize + grid.StepHeight * grid.StepHeight);
         bucketHead = new int[(int)MathF.Ceiling(2.01f * dearest / bucketWidth) + 4];
+        if (pieces is not null && landmarkDistances is not null && pieces.Length == n && (landmarkDistances.Length == n * LandmarkCount || landmarkDistances.Length == 0))
+        {
+            component = pieces;
+            landmarks = landmarkDistances;
+            return;
+        }
         component = NavLandmarks.Components(grid, out int biggest);
         landmarks = NavLandmarks.Place(grid, component, biggest, LandmarkCount, Flood);
     }
+
+    /// <summary>Which connected piece of the mesh each cell is in (kept with a bake).</summary>
+    internal int[] Pieces => component;
+    /// <summary>The landmark distances, <see cref="LandmarkCount"/> per cell (kept with a bake).</summary>
+    internal float[] LandmarkDistances => landmarks;
 
     /// <summary>
     /// Fills the corners from a start point to an end point (both on the mesh, in the given cells). When

@@ -40,20 +40,20 @@ public static class StormSounds
 
     public static AudioClip[] Creaks() => creaks ??=
     [
-        SoundKit.Creak(1.4f, 71),
-        SoundKit.Creak(0.9f, 73),
-        SoundKit.Creak(2f, 79),
+        AudioClip.Later("derit_1", () => SoundKit.Creak(1.4f, 71)),
+        AudioClip.Later("derit_2", () => SoundKit.Creak(0.9f, 73)),
+        AudioClip.Later("derit_3", () => SoundKit.Creak(2f, 79)),
     ];
 
     public static AudioClip[] Cry() => cry ??= [Later("tangis_jauh", Wail)];
 
     /// <summary>A heavy wall clock's tick.</summary>
-    public static AudioClip Tick() => tick ??= ToClip("tik", Normalize(Mix(
+    public static AudioClip Tick() => tick ??= Later("tik", () => Normalize(Mix(
         Envelope(BandPass(Noise(NoiseColor.White, 0.04f, 81), 1800f, 5000f), Engine.Envelope.AttackRelease(0.001f, 0.03f)),
         Envelope(Tone(Waveform.Sine, 900f, 0.05f, 0.4f), Engine.Envelope.AttackRelease(0.001f, 0.045f))), 0.35f));
 
     /// <summary>Cupboard doors thrown open: a sharp creak and a knock against the wall.</summary>
-    public static AudioClip Cupboard() => cupboard ??= ToClip("lemari_dapur", Normalize(Layer(
+    public static AudioClip Cupboard() => cupboard ??= Later("lemari_dapur", () => Normalize(Layer(
         SoundKit.Creak(0.7f, 91).Samples,
         Envelope(LowPass(Noise(NoiseColor.Brown, 0.15f, 93), 500f), Engine.Envelope.AttackRelease(0.002f, 0.13f)), 0.65f, 0.9f), 0.85f));
 

@@ -19,6 +19,7 @@ public static class MainMenu
         SceneSurvivors.Create(GameSounds.MusikMenu);
         var backdrop = MenuBackdrop.Build();
         MenuServices.Build();
+        new SceneObject("LevelCodeWarmUp").AddComponent<LevelCodeWarmUp>();
 
         var canvas = UiFactory.Canvas("CanvasMenu", 0);
         var music = canvas.SceneObject.AddComponent<UI_Control>();

@@ -56,7 +56,7 @@ public static class FireKit
         flare.Sparks = sparks;
 
         var sound = fire.AddComponent<AudioSource>();
-        sound.Clip = crackle ??= CrackleLoop();
+        sound.Clip = crackle ??= AudioClip.Later("api_kobar", CrackleLoop);
         sound.Loop = true;
         sound.Spatial = true;
         sound.MinDistance = 1f;

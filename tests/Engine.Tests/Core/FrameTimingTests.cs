@@ -99,4 +99,18 @@ public class FrameTimingTests : IDisposable
         host.Step(1, 0f);
         Assert.Equal(1f / 60f, Time.DeltaTime);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0)]    // the build's half second is not played out: the frame counts as 1/60 s, too short for a step
+    [InlineData(0.05f, 2)]   // an ordinary long frame keeps its time
+    public void TheFrameAfterASceneSwitchDoesNotPlayOutTheBuild(float firstFrame, int steps)
+    {
+        StepCounter? c = null;
+        SceneManager.Register("Timed", () => c = new SceneObject("Counter").AddComponent<StepCounter>());
+        host.LoadScene("Timed");
+        host.Step(1, firstFrame);
+        Assert.Equal(steps, c!.Steps);
+        host.Step(1, 5f);
+        Assert.Equal(steps + 16, c.Steps); // only that one frame: a later stall still runs a third of a second of steps
+    }
 }
