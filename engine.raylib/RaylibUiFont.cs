@@ -109,14 +109,48 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
             Rectangle* recs = null;
             r.atlas = Raylib.GenImageFontAtlas(r.glyphs, &recs, cps.Length, size, Padding, 0);
             r.recs = recs;
+            r.atlas = AlphaOnly(r.atlas);
             // Mipmaps keep small text smooth when it is drawn far below the atlas size.
             fixed (RlImage* atlas = &r.atlas) Raylib.ImageMipmaps(atlas);
             return r;
         }
 
+        /// <summary>
+        /// The atlas is white with the glyphs' cover in its alpha: only the alpha is kept (one byte a pixel, half
+        /// the memory of the window's copy), read back as white with that alpha (see <see cref="GlDirect.ReadAsAlpha"/>).
+        /// </summary>
+        static RlImage AlphaOnly(RlImage grayAlpha)
+        {
+            if (grayAlpha.Format != PixelFormat.UncompressedGrayAlpha || grayAlpha.Mipmaps != 1) return grayAlpha;
+            int n = grayAlpha.Width * grayAlpha.Height;
+            var alpha = (byte*)Raylib.MemAlloc((uint)n);
+            var from = (byte*)grayAlpha.Data;
+            for (int i = 0; i < n; i++) alpha[i] = from[i * 2 + 1];
+            var image = new RlImage { Data = alpha, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            Raylib.UnloadImage(grayAlpha);
+            return image;
+        }
+
+        /// <summary>Where one-channel textures cannot be read as alpha, the atlas goes back to white with alpha.</summary>
+        static RlImage WhiteWithAlpha(RlImage alphaOnly)
+        {
+            var image = Raylib.ImageCopy(alphaOnly);
+            Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+            var p = (byte*)image.Data;
+            // Every mipmap level, one after another: grey = 255, alpha = the old grey.
+            long size = 0;
+            for (int level = 0, w = image.Width, h = image.Height; level < image.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+                size += Raylib.GetPixelDataSize(w, h, image.Format);
+            for (long i = 0; i < size; i += 2) { p[i + 1] = p[i]; p[i] = 255; }
+            Raylib.UnloadImage(alphaOnly);
+            return image;
+        }
+
         /// <summary>The font with its atlas on the GPU (the glyphs and rectangles now belong to it).</summary>
         public Font Upload()
         {
+            bool alphaOnly = atlas.Format == PixelFormat.UncompressedGrayscale;
+            if (alphaOnly && !GlDirect.CanReadAsAlpha) { atlas = WhiteWithAlpha(atlas); alphaOnly = false; }
             var f = new Font
             {
                 BaseSize = size,
@@ -127,6 +161,7 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
                 Texture = Raylib.LoadTextureFromImage(atlas),
             };
             Raylib.UnloadImage(atlas);
+            if (alphaOnly && f.Texture.Id != 0) GlDirect.ReadAsAlpha(f.Texture.Id);
             // Each glyph's own picture is only for drawing text into images, which the UI never does.
             for (int i = 0; i < count; i++)
             {

@@ -16,6 +16,7 @@ public sealed class AudioClip
     int sampleRate;
     volatile bool ready;
     string? failure;
+    Func<AudioClip>? makeWhenPlayed;
 
     AudioClip(string name, short[] data, int sampleRate, bool ready = true)
     {
@@ -81,6 +82,26 @@ public sealed class AudioClip
         var clip = new AudioClip(name, Array.Empty<short>(), AudioMixer.SampleRate, ready: false);
         Backlog.Add(clip, make);
         return clip;
+    }
+
+    /// <summary>
+    /// A clip that is made, as <see cref="Later"/> makes it, only once a source first plays it: a long track
+    /// that a run may never play (another level's music) then takes no memory. Without a window it is made in
+    /// the call, as <see cref="Later"/> does.
+    /// </summary>
+    public static AudioClip WhenPlayed(string name, Func<AudioClip> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (!MakeInBackground) return Later(name, make);
+        return new AudioClip(name, Array.Empty<short>(), AudioMixer.SampleRate, ready: false) { makeWhenPlayed = make };
+    }
+
+    /// <summary>A source starts playing the clip: one made <see cref="WhenPlayed"/> goes to the worker now.</summary>
+    internal void Wanted()
+    {
+        if (makeWhenPlayed is null) return;
+        var make = Interlocked.Exchange(ref makeWhenPlayed, null);
+        if (make is not null) Backlog.Add(this, make);
     }
 
     /// <summary>

@@ -91,6 +91,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (clip is null || !Attach()) return;
+        clip.Wanted();
         main.Start(clip, Loop, 1f, startAt ?? 0);
         startAt = null;
         paused = false;
@@ -122,6 +123,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? oneShot, float volumeScale, float pitchScale)
     {
         if (oneShot is null || !Attach()) return;
+        oneShot.Wanted();
         if (oneShots.Count >= MaxOneShots)
         {
             mixer!.ReturnVoice(oneShots[0]);

@@ -41,14 +41,18 @@ public static class GameSounds
         Made("koin_kurang", () => Denied()),
     ];
 
+    // Each track is made once it is first played: a level never holds the others' music.
     static List<AudioClip> MakeMusic() =>
     [
-        Made("musik_menu", () => MusicLoop(4, 60f, 7)),
-        Made("musik_rumah", () => HouseLoop()),
+        Track("musik_menu", () => MusicLoop(4, 60f, 7)),
+        Track("musik_rumah", () => HouseLoop()),
         // The range by day: the same minor bed, brisker and in other notes, so it is not the menu's.
-        Made("musik_latihan", () => MusicLoop(8, 96f, 23)),
-        Made("musik_kuburan", () => CemeteryLoop()),
+        Track("musik_latihan", () => MusicLoop(8, 96f, 23)),
+        Track("musik_kuburan", () => CemeteryLoop()),
     ];
+
+    static AudioClip Track(string name, Func<AudioClip> make) => AudioClip.WhenPlayed(name, make);
+    static AudioClip Track(string name, Func<float[]> make) => AudioClip.WhenPlayed(name, () => ToClip(name, make()));
 
     // Made on a worker while the level loads and plays (silent until ready): see AudioClip.Later.
     static AudioClip Made(string name, Func<AudioClip> make) => AudioClip.Later(name, make);

@@ -70,4 +70,31 @@ public class ClipMadeLaterTests
         Assert.Equal("now", clip.Name);
         Assert.Equal(0.25f, clip.Samples[10]);
     }
+
+    [Fact]
+    public void AClipMadeWhenPlayedIsNotMadeUntilASourcePlaysItThenLoopsFromItsBeginning()
+    {
+        using var host = new HeadlessHost();
+        int made = 0;
+        AudioClip clip;
+        AudioClip.MakeInBackground = true;
+        try { clip = AudioClip.WhenPlayed("track", () => { Interlocked.Increment(ref made); return Ramp(8000); }); }
+        finally { AudioClip.MakeInBackground = false; }
+        var loop = Source(host, clip);
+        loop.Loop = true;
+        host.Step(3);
+        Drain(host);
+        Thread.Sleep(50);
+        Assert.Equal(0, made);                 // set on a source, never played: never made
+        Assert.False(clip.IsReady);
+
+        loop.Play();
+        WaitReady(clip);
+        host.Step();
+        var mixed = Drain(host);
+        Assert.Equal(0f, mixed[0], 4);
+        Assert.Equal(0.5f * 100 / 8000, mixed[200], 4);
+        loop.Play();
+        Assert.Equal(1, made);
+    }
 }
