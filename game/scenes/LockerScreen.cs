@@ -12,6 +12,8 @@ public static class LockerScreen
     static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 0.95f);
     static readonly Color Alarm = Color.FromBytes(235, 70, 55);
     static readonly Color Control = new(1f, 1f, 1f, 0.14f);
+    /// <summary>Where the hide and leave buttons stand, from the bottom right corner.</summary>
+    static readonly Vector2 TouchPlace = new(-400, 560);
 
     public static LockerPrompts Build(v_SystemMasukLocker finder)
     {
@@ -27,9 +29,10 @@ public static class LockerScreen
 
         prompts.HealthBar = Bar(canvas);
         prompts.PromptText = Prompt(canvas, prompts, out var prompt);
-        // Left of the sprint button, where the right thumb rests; the two are never shown together.
-        prompts.HideButton = TouchButton(canvas, "TombolSembunyi", UiAnchor.BottomRight, new Vector2(-400, 330), T("Sembunyi"), prompts.Hide);
-        prompts.LeaveButton = TouchButton(canvas, "TombolKeluar", UiAnchor.BottomRight, new Vector2(-400, 330), T("Keluar Loker"), prompts.Leave);
+        // Right above the jump button and left of the zoom, a short reach for the right thumb; the two
+        // share the place, since one shows outside a locker and the other inside.
+        prompts.HideButton = TouchButton(canvas, "TombolSembunyi", UiAnchor.BottomRight, TouchPlace, T("Sembunyi"), prompts.Hide);
+        prompts.LeaveButton = TouchButton(canvas, "TombolKeluar", UiAnchor.BottomRight, TouchPlace, T("Keluar Loker"), prompts.Leave);
         prompts.Prompt = prompt;
         return prompts;
     }
@@ -60,7 +63,8 @@ public static class LockerScreen
         text.RectTransform.Place(UiAnchor.Center, Vector2.Zero, new Vector2(760, 90));
         text.RaycastTarget = false;
         text.SceneObject.AddComponent<UiShadow>();
-        prompts.MendButton = TouchButton(holder, "TombolTahan", UiAnchor.Center, new Vector2(480, 0), T("Tahan"), prompts.Mend);
+        // Left of the prompt, for the left thumb (the stick walks nowhere from inside): the right one keeps the leave button.
+        prompts.MendButton = TouchButton(holder, "TombolTahan", UiAnchor.Center, new Vector2(-480, 0), T("Tahan"), prompts.Mend);
         holder.SceneObject.SetActive(false);
         prompt = holder.SceneObject;
         return text;

@@ -74,8 +74,8 @@ public static class HoldRig
         var rt = obj.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0f);
         rt.Pivot = new Vector2(0.5f);
-        // Above the jump button, left of the sprint button: under the right thumb without covering either.
-        rt.AnchoredPosition = new Vector2(-420, 400);
+        // Above the crouch button, beside the hiding buttons: under the right thumb without covering any.
+        rt.AnchoredPosition = new Vector2(-660, 570);
         rt.SizeDelta = new Vector2(200, 200);
         obj.AddComponent<Image>().Color = new Color(1f, 0.85f, 0.6f, 0.18f);
         var button = obj.AddComponent<UIButton>();

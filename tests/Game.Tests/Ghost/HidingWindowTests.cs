@@ -60,9 +60,28 @@ public class HidingWindowTests
         camera.SceneObject.GetComponent<CameraLook>()!.rot = Vector2.Zero;
     }
 
-    internal static int LockerScript(HeadlessHost host, Dictionary<string, string> facts)
+    [WindowFact]
+    public void In_touch_mode_the_hide_leave_and_hold_buttons_stand_clear_of_the_jump_button()
+    {
+        var r = WindowChild.Run("locker-touch");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.Flag("aimed"), "the hide button did not show");
+        Assert.True(r.Flag("hiding"));
+        Assert.True(r.Flag("attacked"));
+        foreach (var f in new[] { "locker-touch-aim.png", "locker-touch-inside.png" })
+            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
+    }
+
+    internal static int LockerScript(HeadlessHost host, Dictionary<string, string> facts) => LockerScript(host, facts, touch: false);
+
+    internal static int LockerTouchScript(HeadlessHost host, Dictionary<string, string> facts) => LockerScript(host, facts, touch: true);
+
+    static int LockerScript(HeadlessHost host, Dictionary<string, string> facts, bool touch)
     {
         Prepare();
+        if (touch) InputSelector.SettedInput = InputMode.MobileTouch;
+        var prompts = () => SceneObject.FindFirst<LockerPrompts>()!;
+        string shot = touch ? "locker-touch-" : "locker-";
         v_AIMusuh.IDHantu = 1;
         // Everything waits for the mode's banner to have gone (about five seconds).
         var locker = () => SceneObject.Find("Lemari_RuangTamu")!.GetComponent<v_SystemLocker>()!;
@@ -74,9 +93,13 @@ public class HidingWindowTests
                 Stand(exit + locker().Transform.Forward * 0.9f, locker().Transform.EulerAngles.Y + 180f);
                 v_SystemPlayer.instance!.DataDarah = 99;
             })
-            .At(340, _ => facts["aimed"] = SceneObject.FindFirst<LockerPrompts>()!.AimHint!.ActiveSelf.ToString())
-            .Shot(340, WindowScripts.Shot("locker-aim.png"))
-            .At(342, input => input.Tap(Key.F))
+            .At(340, _ => facts["aimed"] = (touch ? prompts().HideButton! : prompts().AimHint!).ActiveSelf.ToString())
+            .Shot(340, WindowScripts.Shot(shot + "aim.png"))
+            .At(342, input =>
+            {
+                if (touch) prompts().Hide();
+                else input.Tap(Key.F);
+            })
             .At(350, _ =>
             {
                 // The ghost comes to the door and stays there battering it.
@@ -93,7 +116,7 @@ public class HidingWindowTests
                 // The picture between two blows: the red flash of each would hide the gap.
                 ScreenEffects.Clear();
             })
-            .Shot(430, WindowScripts.Shot("locker-inside.png"));
+            .Shot(430, WindowScripts.Shot(shot + "inside.png"));
         return run.Run(GameLevel.SceneName, 432);
     }
 

@@ -30,6 +30,7 @@ public static class WindowScripts
         ["house-moves"] = MovesWindowTests.Script,
         ["range-use-and-fire"] = Items.RangeWindowTests.UseAndFireScript,
         ["locker-inside"] = Ghost.HidingWindowTests.LockerScript,
+        ["locker-touch"] = Ghost.HidingWindowTests.LockerTouchScript,
         ["figure-window"] = Ghost.HidingWindowTests.FigureScript,
         ["house-effects"] = Presentation.SceneEffectsWindowTests.Script,
         ["cemetery-views"] = Cemetery.CemeteryWindowTests.ViewsScript,
