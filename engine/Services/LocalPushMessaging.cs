@@ -6,8 +6,10 @@ namespace Engine;
 /// Push messaging's stand-in. Start raises a registration token (kept in push-token.txt) on a later
 /// frame, then watches the inbox folder in the data folder: each .json file ({"from", "title", "body",
 /// "data"}) or .txt file (the body) that appears is raised as a message once and moved to inbox/read;
-/// a file that cannot be read, a link or one over <see cref="MaxMessageBytes"/> goes to inbox/bad. The
-/// inbox is one plain folder name in the data folder and is not read if it is a link leading out of it. With <see cref="ServiceSettings.FailPush"/> registration fails.
+/// a file that cannot be read, a link or one over <see cref="MaxMessageBytes"/> goes to inbox/bad. A file
+/// that cannot be moved (no right to, a folder in the way) stays where it is, untouched, and is passed
+/// over until it changes: it is raised once and logged once. The inbox is one plain folder name in the
+/// data folder and is not read if it is a link leading out of it. With <see cref="ServiceSettings.FailPush"/> registration fails.
 /// </summary>
 public sealed class LocalPushMessaging : IPushMessaging
 {
@@ -19,6 +21,8 @@ public sealed class LocalPushMessaging : IPushMessaging
     bool started;
     float untilPoll;
     string? refusedInbox;
+    // Files that could not be moved out of the inbox, with the write time and size they had then.
+    readonly Dictionary<string, (DateTime Written, long Length)> stuck = new(StringComparer.Ordinal);
 
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;
@@ -63,19 +67,52 @@ public sealed class LocalPushMessaging : IPushMessaging
         try { files = Directory.GetFiles(inbox); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         Array.Sort(files, StringComparer.Ordinal);
+        ForgetStuckFilesGone(files);
         foreach (var file in files)
         {
             var ext = Path.GetExtension(file).ToLowerInvariant();
             if (ext is not (".json" or ".txt")) continue;
+            if (IsStuck(file)) continue;
             PushMessage? message = null;
             try { message = IsSmallPlainFile(file) ? Parse(file, ext) : null; }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
             {
                 Log.Error($"Push message {Path.GetFileName(file)} could not be read: {e.Message}");
             }
-            MoveTo(file, message is null ? "bad" : "read");
+            if (!MoveTo(file, message is null ? "bad" : "read")) Stick(file);
             if (message is not null) MessageReceived?.Invoke(message);
         }
+    }
+
+    bool IsStuck(string file)
+    {
+        if (!stuck.TryGetValue(file, out var then)) return false;
+        try
+        {
+            var info = new FileInfo(file);
+            if (info.LastWriteTimeUtc == then.Written && info.Length == then.Length) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+        // Written anew since: a new message under the old name.
+        stuck.Remove(file);
+        return false;
+    }
+
+    void Stick(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            if (info.Exists) stuck[file] = (info.LastWriteTimeUtc, info.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    void ForgetStuckFilesGone(string[] files)
+    {
+        if (stuck.Count == 0) return;
+        foreach (var file in stuck.Keys.ToArray())
+            if (Array.BinarySearch(files, file, StringComparer.Ordinal) < 0) stuck.Remove(file);
     }
 
     /// <summary>The inbox must not lead out of the data folder through a link: messages are moved about inside it.</summary>
@@ -118,19 +155,21 @@ public sealed class LocalPushMessaging : IPushMessaging
     static string Str(JsonElement root, string name, string fallback)
         => root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : fallback;
 
-    static void MoveTo(string file, string folder)
+    /// <summary>Moves a read file into a folder of the inbox; false (logged) when it cannot, and the file is left as it was.</summary>
+    static bool MoveTo(string file, string folder)
     {
         try
         {
             var dir = Path.Combine(Path.GetDirectoryName(file)!, folder);
             Directory.CreateDirectory(dir);
             File.Move(file, Path.Combine(dir, Path.GetFileName(file)), true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left in place it would be raised again on every poll: say so once per file.
-            Log.Error($"Push message {Path.GetFileName(file)} could not be moved out of the inbox: {e.Message}");
-            try { File.Delete(file); } catch (Exception) { }
+            // Never deleted: it is someone's message. It is passed over from now on, so this is said once.
+            Log.Error($"Push message {Path.GetFileName(file)} could not be moved out of the inbox, left there: {e.Message}");
+            return false;
         }
     }
 

@@ -29,22 +29,23 @@ public static class WeaponPanel
         panel.SceneObject.Tag = FPItemInfoUI.PanelTag;
         var info = panel.SceneObject.AddComponent<FPItemInfoUI>();
 
-        // Left: the weapon's picture with its name under it; right: the cartridges' picture, the magazine, the reserve.
-        info.itemIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(140, 80), "IkonSenjata");
-        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(80, -45), new Vector2(150, 76));
+        // Left: the weapon's picture with its name under it, a clear gap between; right: the cartridges'
+        // picture, the magazine and the reserve. (Each box is placed by its own corner on the anchor.)
+        info.itemIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(150, 64), "IkonSenjata");
+        info.itemIcon.RectTransform.Place(new Vector2(0f, 1f), new Vector2(15, -14), new Vector2(150, 64));
         info.itemIcon.PreserveAspect = true;
         info.itemIcon.RaycastTarget = false;
         info.itemName = UiFactory.Text(panel.RectTransform, "", 24, TextAlign.MiddleCenter, Dim, "NamaSenjata");
-        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(80, 18), new Vector2(160, 30));
+        info.itemName.RectTransform.Place(new Vector2(0f, 0f), new Vector2(10, 8), new Vector2(160, 30));
         info.ammunitionIcon = UiFactory.Image(panel.RectTransform, Color.White, new Vector2(44, 44), "IkonPeluru");
-        info.ammunitionIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(182, 0), new Vector2(44, 44));
+        info.ammunitionIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(185, 0), new Vector2(44, 44));
         info.ammunitionIcon.PreserveAspect = true;
         info.ammunitionIcon.RaycastTarget = false;
         info.ammunitionCount = UiFactory.Text(panel.RectTransform, "", 56, TextAlign.MiddleRight, Ink, "Magasin");
-        info.ammunitionCount.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(262, 0), new Vector2(100, 70));
+        info.ammunitionCount.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(235, 0), new Vector2(100, 70));
         info.ammunitionCount.Bold = true;
         info.totalAmmunition = UiFactory.Text(panel.RectTransform, "", 30, TextAlign.MiddleLeft, Dim, "Cadangan");
-        info.totalAmmunition.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(360, -12), new Vector2(70, 40));
+        info.totalAmmunition.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(340, -12), new Vector2(55, 40));
         foreach (var t in panel.SceneObject.GetComponentsInChildren<Text>()) t.SceneObject.AddComponent<UiShadow>();
 
         ui.FPItemInfoUI = info;

@@ -46,6 +46,8 @@ public static class LatihanLevel
         SampleEnemyRig.Build(WanderPoints[0], WanderMarkers());
         HeldItemControls.Draw(ui, parts.inputManager.GetComponent<InputSelector>());
         Hint(parts.controlsCanvas!, parts.inputManager.GetComponent<InputSelector>()!);
+        // The saved control scheme, applied as the range opens, as in the maps: key hints only with the keyboard.
+        new SceneObject("AutoHideTombolPC").AddComponent<v_AutoHideTombolPC>();
         new SceneObject("KeMenu").AddComponent<LeaveToMenu>();
         // The sound manager that came from the menu survives: switch its track to the range's.
         var music = new SceneObject("MusikLatihan").AddComponent<UI_Control>();
@@ -99,6 +101,9 @@ public static class LatihanLevel
         var hint = UiFactory.Text(canvas.GetComponent<RectTransform>()!, Localization.Get("Petunjuk Latihan"), 24, TextAlign.MiddleCenter, new Color(0.95f, 0.93f, 0.88f, 0.85f), "PetunjukLatihan");
         hint.RectTransform.Place(UiAnchor.Top, new Vector2(0, -40), new Vector2(1800, 40));
         hint.SceneObject.AddComponent<UiShadow>();
+        // A key hint like the maps' (hidden as the range opens in touch play, back with F2), and it follows
+        // every change of the input mode.
+        hint.SceneObject.AddComponent<v_TombolPC>();
         selector.OnPC.Bind(selector, () => hint.SceneObject.SetActive(true));
         selector.OnMobile.Bind(selector, () => hint.SceneObject.SetActive(false));
     }

@@ -167,4 +167,27 @@ public class DamagedDataTests : IDisposable
         }
         finally { Directory.Delete(outside, true); }
     }
+
+    [Fact]
+    public void A_message_that_cannot_be_moved_out_of_the_inbox_is_kept_raised_once_and_said_once()
+    {
+        Directory.CreateDirectory(PathOf("inbox"));
+        // A file where the read/ folder should go: nothing can be moved there.
+        File.WriteAllText(PathOf("inbox/read"), "in the way");
+        File.WriteAllText(PathOf("inbox/a.txt"), "halo");
+        var push = (LocalPushMessaging)Engine.Services.Push;
+        var got = new List<string>();
+        push.MessageReceived += m => got.Add(m.Body);
+
+        push.ReadInbox();
+        push.ReadInbox();
+        Assert.Equal(new[] { "halo" }, got);
+        Assert.Equal("halo", File.ReadAllText(PathOf("inbox/a.txt")));
+        Assert.Single(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("a.txt could not be moved"));
+
+        // Written anew under the same name, it is a new message.
+        File.WriteAllText(PathOf("inbox/a.txt"), "halo lagi");
+        push.ReadInbox();
+        Assert.Equal(new[] { "halo", "halo lagi" }, got);
+    }
 }
