@@ -38,6 +38,7 @@ public static class RoundLevelKit
 
         var round = new SceneObject("SystemGame");
         var game = round.AddComponent<v_SystemGame>();
+        round.AddComponent<DeathPause>();
         game.TargetLabubu = 10;
         game.ObjectLabubu = places;
         game.ObjectPentungan = ClubKit.Lying();

@@ -104,7 +104,6 @@ internal static class PlayerHealthScreens
         label.RaycastTarget = false;
         var respawn = button.SceneObject.AddComponent<UIButton>();
         canvas.SceneObject.AddComponent<PlayerDeathUI>().respawnButton = respawn;
-        canvas.SceneObject.AddComponent<DeathPause>().respawnButton = respawn;
         panel.SceneObject.SetActive(false);
     }
 }

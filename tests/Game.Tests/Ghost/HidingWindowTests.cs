@@ -13,16 +13,18 @@ namespace Game.Tests.Ghost;
 /// </summary>
 public class HidingWindowTests
 {
-    [WindowFact]
-    public void From_inside_a_wardrobe_the_ghost_is_seen_through_the_gap_while_the_door_holds()
+    [WindowTheory]
+    [InlineData("locker-inside", "locker-")]
+    [InlineData("locker-touch", "locker-touch-")]   // the hide, leave and hold-the-door buttons, clear of the jump button
+    public void From_inside_a_wardrobe_the_ghost_is_seen_through_the_gap_while_the_door_holds(string script, string shots)
     {
-        var r = WindowChild.Run("locker-inside");
+        var r = WindowChild.Run(script);
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.True(r.Flag("aimed"), "the hint did not show");
         Assert.True(r.Flag("hiding"));
         Assert.True(r.Flag("attacked"));
         Assert.True(r.Number("health") < LockerKit.Health);
-        foreach (var f in new[] { "locker-aim.png", "locker-inside.png" })
+        foreach (var f in new[] { shots + "aim.png", shots + "inside.png" })
             Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
     }
 
@@ -58,18 +60,6 @@ public class HidingWindowTests
         camera.Root.Rotation = facing;
         camera.LocalRotation = Quaternion.Identity;
         camera.SceneObject.GetComponent<CameraLook>()!.rot = Vector2.Zero;
-    }
-
-    [WindowFact]
-    public void In_touch_mode_the_hide_leave_and_hold_buttons_stand_clear_of_the_jump_button()
-    {
-        var r = WindowChild.Run("locker-touch");
-        Assert.True(r.ExitCode == 0, r.Output);
-        Assert.True(r.Flag("aimed"), "the hide button did not show");
-        Assert.True(r.Flag("hiding"));
-        Assert.True(r.Flag("attacked"));
-        foreach (var f in new[] { "locker-touch-aim.png", "locker-touch-inside.png" })
-            Assert.True(new FileInfo(WindowScripts.Shot(f)).Length > 1000, f);
     }
 
     internal static int LockerScript(HeadlessHost host, Dictionary<string, string> facts) => LockerScript(host, facts, touch: false);

@@ -5,8 +5,12 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (!display) Skip = "no display (run under Xvfb: bash .ci/run)";
+        if (SkipReason is string why) Skip = why;
     }
+
+    /// <summary>Why a window test cannot run here, or null when there is a display.</summary>
+    internal static string? SkipReason =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? null
+            : "no display (run under Xvfb: bash .ci/run)";
 }

@@ -3,14 +3,12 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Holds the game still while the death screen shows: the round's clock, the ghost and the scares wait
-/// behind it (time scale 0, as behind an advert) until the player rises again. A level left from the
-/// death screen gives the next one its time back.
+/// Holds a round still while the death screen shows: the clock, the ghost and the scares wait behind it
+/// (time scale 0, as behind an advert) until the player rises again. A level left from the death screen
+/// gives the next one its time back. It finds the player's health and the death screen's respawn button.
 /// </summary>
 public sealed class DeathPause : Behaviour
 {
-    public UIButton? respawnButton;
-
     float before = 1f;
     bool holding;
 
@@ -18,9 +16,10 @@ public sealed class DeathPause : Behaviour
     {
         var player = SceneObject.FindWithTag("Player");
         var health = player == null ? null : player.GetComponent<HealthManager>();
-        if (health == null || respawnButton == null) return;
+        var screen = SceneObject.FindFirst<PlayerDeathUI>(true);
+        if (health == null || screen == null || screen.respawnButton == null) return;
         health.OnDeath.AddListener(Hold);
-        respawnButton.OnButtonDown!.AddListener(Release);
+        screen.respawnButton.OnButtonDown!.AddListener(Release);
     }
 
     public void Hold()
