@@ -51,9 +51,10 @@ public static class HouseBuilder
     {
         RenderSettings.AmbientColor = new Color(0.06f, 0.06f, 0.08f);
         RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.015f, 0.015f, 0.02f);
+        RenderSettings.FogColor = new Color(0.02f, 0.022f, 0.03f);
         RenderSettings.FogStart = 1.5f;
-        RenderSettings.FogEnd = 16f;
+        // Far enough that the back garden's well and hedge show from the back door; the rooms stay dim.
+        RenderSettings.FogEnd = 21f;
         RenderSettings.Vignette = 0.45f;
     }
 

@@ -26,7 +26,7 @@ public static class HouseEffects
     {
         var root = new SceneObject("EfekRumah");
         var lightsAt = HouseWindows.Openings().Select(w => w.At + w.Out * 2.5f + Vector3.UnitY * 0.6f);
-        LevelEffects.Storm(lightsAt, new Vector2(9f, 22f));
+        HouseGarden.LightningOver(LevelEffects.Storm(lightsAt, new Vector2(9f, 22f)));
         Ambience();
 
         var vfx = LevelEffects.HitEffect(hub);
@@ -49,6 +49,8 @@ public static class HouseEffects
     static void Ambience() => LevelEffects.Ambience(
         new AmbientSound("Angin", null, StormSounds.Wind(), 6.5f, 0.35f),
         new AmbientSound("Jangkrik", new Vector3(-14f, 0.3f, 6f), StormSounds.Crickets(), 3.4f, 0.3f),
+        new AmbientSound("JangkrikKebun", new Vector3(4f, 0.2f, 40f), StormSounds.Crickets(), 3.9f, 0.3f),
+        new AmbientSound("GagakKebun", new Vector3(-2f, 8f, 40f), CemeterySounds.Crows(), 21f, 0.45f),
         new AmbientSound("Anjing", new Vector3(30f, 0f, 25f), StormSounds.Dog(), 23f, 0.6f),
         new AmbientSound("Derit", new Vector3(0f, 2.8f, 1f), StormSounds.Creaks(), 13f, 0.45f),
         new AmbientSound("Tangis", new Vector3(-20f, 1f, -30f), StormSounds.Cry(), 41f, 0.5f));

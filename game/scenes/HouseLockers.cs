@@ -19,5 +19,6 @@ public static class HouseLockers
         new("Lemari_Dapur", new Vector3(6.5f, 0f, -2.575f), 180f, LockerStyle.Cupboard),         // kitchen pantry, against the bathroom wall
         new("Lemari_RuangKerja", new Vector3(7f, 0f, 3.6f), 0f, LockerStyle.Wardrobe),           // study, against the bathroom wall
         new("Lemari_LorongBelakang", new Vector3(0.925f, 0f, 4.5f), 270f, LockerStyle.Cupboard), // corridor, between the bathroom and the study
+        .. HouseGardenPlaces.Lockers,
     ];
 }

@@ -4,8 +4,9 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The house's scripted scares: three things that react when watched long enough (the portrait over the
-/// television, the doll on the bedroom chair, the shape at the far end of the corridor), each coming back
+/// The house's scripted scares: four things that react when watched long enough (the portrait over the
+/// television, the doll on the bedroom chair, the shape at the far end of the corridor and the one behind
+/// the sheets on the garden's washing line), each coming back
 /// a while after it has gone, and the pale figure that appears in front of a player who stares out of a
 /// window into the night for too long.
 /// </summary>
@@ -14,6 +15,7 @@ public static class HouseScares
     public static readonly Vector3 PortraitAt = new(-8.4f, 2.05f, -0.14f);
     public static readonly Vector3 DollAt = new(-7.5f, 0f, 9.2f);
     public static readonly Vector3 ShapeAt = new(-0.95f, 0f, 9.55f);
+    public static readonly Vector3 GardenShapeAt = new(-9.7f, 0f, 25.6f);
 
     /// <summary>Builds the scares for the player's <paramref name="camera"/>; returns the figure's spawner.</summary>
     public static v_SystemSpawnDepanPlayer Build(Transform camera)
@@ -28,11 +30,19 @@ public static class HouseScares
         Wire(root, "ReaksiBoneka", DollAt + Vector3.UnitY * 0.8f, HidingSounds.Giggle(), doll.Figure, doll.Glow,
             new Turn(doll.Head, new Vector3(0f, 180f, 0f), 0.12f), new Timing(7f, 2f, 3f, 50f));
 
-        var shape = ScareFigures.BuildShape(root, ShapeAt, 180f);
-        Wire(root, "ReaksiSosok", ShapeAt + Vector3.UnitY * 1.6f, HidingSounds.Breath(), shape.Root, null,
-            new Turn(shape.Head, new Vector3(0f, 0f, 28f), 0.5f), new Timing(14f, 1.5f, 1.2f, 40f));
+        Shape(root, "ReaksiSosok", ShapeAt, 180f, 14f);
+        // In the back garden, a second one stands behind the sheets on the washing line.
+        Shape(root, "ReaksiSosokJemuran", GardenShapeAt, 180f, 14f);
 
         return Figure(camera);
+    }
+
+    /// <summary>A tall shape that leans its head over with a long breath when watched from within <paramref name="range"/>.</summary>
+    internal static void Shape(SceneObject root, string name, Vector3 at, float yaw, float range)
+    {
+        var shape = ScareFigures.BuildShape(root, at, yaw);
+        Wire(root, name, at + Vector3.UnitY * 1.6f, HidingSounds.Breath(), shape.Root, null,
+            new Turn(shape.Head, new Vector3(0f, 0f, 28f), 0.5f), new Timing(range, 1.5f, 1.2f, 40f));
     }
 
     /// <summary>What a reaction turns, to which local angles, over how long.</summary>

@@ -5,9 +5,10 @@ using static Game.LevelKit;
 namespace Game;
 
 /// <summary>
-/// The house's outer walls with four real windows cut in them (living room, bedroom, kitchen, study),
-/// and the night garden beyond: dark ground, a fence, a few trees in a cold light. Nothing outside is
-/// solid, so a look out of a window meets nothing for a long way.
+/// The house's outer walls with four real windows cut in them (living room, bedroom, kitchen, study) and
+/// the back door, and the night garden round the front and sides: dark ground, a fence, a few trees in a
+/// cold light. Nothing out there is solid, so a look out of a front or side window meets nothing for a
+/// long way; the study's window looks onto the walled back garden (<see cref="HouseGarden"/>).
 /// </summary>
 public static class HouseWindows
 {
@@ -28,7 +29,9 @@ public static class HouseWindows
     public static void OuterWalls(SceneObject walls, Color color)
     {
         WallAlongX(walls, -10f, -12.2f, 12.2f, color, SouthX, -1f);
-        WallAlongX(walls, 10f, -12.2f, 12.2f, color, NorthX, 1f);
+        // The back wall has the back door into the garden as well as the study's window.
+        BackDoorWall(walls, 10f, -12.2f, HouseGarden.BackDoorX, color);
+        WallAlongX(walls, 10f, HouseGarden.BackDoorX + HouseBuilder.DoorWidth * 0.5f, 12.2f, color, NorthX, 1f);
         WallAlongZ(walls, -12f, -10f, 10f, color, WestZ, -1f);
         WallAlongZ(walls, 12f, -10f, 10f, color, EastZ, 1f);
         Garden();
@@ -52,6 +55,14 @@ public static class HouseWindows
         Slab("AtasJendela", parent, new Vector3(a, Top, z0), new Vector3(b, HouseBuilder.WallHeight, z1), color);
         Slab("Dinding", parent, new Vector3(b, 0, z0), new Vector3(x1, HouseBuilder.WallHeight, z1), color);
         WindowFrame(parent, new Vector3(window, 0, z), Mathx.Euler(0f, outward > 0 ? 0f : 180f, 0f), outward);
+    }
+
+    /// <summary>The stretch of a wall along x from x0 up to a doorway centred at <paramref name="door"/>, and the lintel over it.</summary>
+    static void BackDoorWall(SceneObject parent, float z, float x0, float door, Color color)
+    {
+        float a = door - HouseBuilder.DoorWidth * 0.5f, b = door + HouseBuilder.DoorWidth * 0.5f, z0 = z - Thick * 0.5f, z1 = z + Thick * 0.5f;
+        Slab("Dinding", parent, new Vector3(x0, 0, z0), new Vector3(a, HouseBuilder.WallHeight, z1), color);
+        Slab("AtasPintu", parent, new Vector3(a, HouseBuilder.DoorHeight, z0), new Vector3(b, HouseBuilder.WallHeight, z1), color);
     }
 
     static void WallAlongZ(SceneObject parent, float x, float z0, float z1, Color color, float window, float outward)
@@ -81,24 +92,24 @@ public static class HouseWindows
         Lamp("CahayaLuar", frame, foot + Vector3.Transform(Vector3.UnitZ, facing) * 2.5f + Vector3.UnitY * 2.2f, Moon, 0.7f, 9f);
     }
 
-    /// <summary>The garden round the house: drawn only, nothing in it stops a ray.</summary>
+    /// <summary>The garden round the front and sides of the house: drawn only, nothing in it stops a ray.</summary>
     static void Garden()
     {
         var garden = new SceneObject("Kebun");
-        Box("Rumput", garden, new Vector3(0, -0.03f, 0), new Vector3(80f, 0.02f, 80f), Grass, solid: false);
+        Box("Rumput", garden, new Vector3(0, -0.03f, 10f), new Vector3(80f, 0.02f, 100f), Grass, solid: false);
         var trees = new (float X, float Z, float H)[]
         {
             (-9.5f, -15f, 6f), (-4f, -17.5f, 7f), (-17f, 3.5f, 6.5f), (-16f, 10f, 5.5f),
-            (17f, -8.5f, 6f), (16.5f, -2f, 7.5f), (5f, 16f, 6.5f), (11f, 15f, 5.5f),
+            (17f, -8.5f, 6f), (16.5f, -2f, 7.5f), (-19f, 24f, 6.5f), (19.5f, 38f, 7f), (6f, 58f, 7.5f),
         };
         foreach (var (x, z, h) in trees)
         {
             Cylinder("Batang", garden, new Vector3(x, h * 0.35f, z), 0.35f, h * 0.7f, Bark, solid: false);
             Sphere("Daun", garden, new Vector3(x, h * 0.8f, z), h * 0.55f, Leaves);
         }
-        // A low fence at the edge of the garden, posts and two rails.
-        foreach (var (from, to) in new[] { (new Vector2(-20, -14), new Vector2(20, -14)), (new Vector2(-20, 14), new Vector2(20, 14)),
-                                             (new Vector2(-15, -14), new Vector2(-15, 14)), (new Vector2(15, -14), new Vector2(15, 14)) })
+        // A low fence round the front and sides, posts and two rails, up to the back garden's wall.
+        foreach (var (from, to) in new[] { (new Vector2(-15, -14), new Vector2(15, -14)),
+                                             (new Vector2(-15, -14), new Vector2(-15, 10)), (new Vector2(15, -14), new Vector2(15, 10)) })
         {
             var along = to - from;
             int posts = (int)(along.Length() / 2f);

@@ -32,7 +32,8 @@ public static class ItemPlaces
         new(11.1f, 0f, 4.2f),       // by the study shelves
         new(4.2f, 0f, 7.6f),        // study floor
         new(1.15f, 0.8f, 2.5f),     // corridor table
-        new(0.4f, 0f, 9.4f),        // corridor end
+        new(1.15f, 0f, 9.55f),      // corridor end, beside the back door
+        .. HouseGardenPlaces.Items,
     ];
 
     public static List<SceneObject> Build(IReadOnlyList<Vector3> positions)

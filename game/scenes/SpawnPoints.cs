@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Markers in the rooms where the hidden ghost may come back, each on the nav mesh's floor.</summary>
+/// <summary>Markers in the rooms and the far garden where the hidden ghost may come back, each on the nav mesh's floor.</summary>
 public static class SpawnPoints
 {
     public static readonly Vector3[] Positions =
@@ -13,7 +13,7 @@ public static class SpawnPoints
         new(10f, 0f, -9f),
         new(3.5f, 0f, 1.5f),
         new(9.5f, 0f, 7.5f),
-        new(0f, 0f, 9f),
+        .. HouseGardenPlaces.Spawns,
     ];
 
     public static List<SceneObject> Build(IReadOnlyList<Vector3> positions)

@@ -22,12 +22,9 @@ public static class CemeteryBuilder
     static readonly Color Stone = Color.FromBytes(104, 104, 100);
     static readonly Color PaleStone = Color.FromBytes(138, 136, 128);
     static readonly Color Mound = Color.FromBytes(40, 34, 26);
-    static readonly Color Iron = Color.FromBytes(30, 30, 32);
-    static readonly Color Bark = Color.FromBytes(34, 28, 24);
-    static readonly Color Leaves = Color.FromBytes(20, 28, 22);
-    static readonly Color Plank = Color.FromBytes(74, 54, 36);
+    static readonly Color Iron = OutdoorKit.Iron;
+    static readonly Color Plank = OutdoorKit.Plank;
     static readonly Color DarkWood = Color.FromBytes(46, 30, 20);
-    static readonly Color Flame = Color.FromBytes(255, 170, 90);
 
     /// <summary>Old trees: trunk foot (x, z) and height.</summary>
     public static readonly (float X, float Z, float H)[] Trees =
@@ -36,7 +33,7 @@ public static class CemeteryBuilder
         (26f, 36f, 7f), (-26f, -36f, 6.5f), (30f, 8f, 7f),
     ];
 
-    public const float TrunkWidth = 0.8f;
+    public const float TrunkWidth = OutdoorKit.TrunkWidth;
 
     /// <summary>Cold, foggy night air: the moon lights the stones dimly and the far wall is lost in the fog.</summary>
     public static void Atmosphere()
@@ -58,8 +55,8 @@ public static class CemeteryBuilder
         CemeteryChapel.Build(root);
         CemeteryShed.Build(root);
         foreach (var c in CemeteryPlaces.Crypts) Crypt(root, c);
-        foreach (var (x, z, h) in Trees) Tree(root, x, z, h);
-        Bench(root, new Vector3(7.75f, 0f, 2.6f));
+        foreach (var (x, z, h) in Trees) OutdoorKit.Tree(root, x, z, h);
+        OutdoorKit.Bench(root, new Vector3(7.75f, 0f, 2.6f));
         CemeteryGraves.Build(root);
         Lights(root);
         return root;
@@ -128,54 +125,15 @@ public static class CemeteryBuilder
         Box("Prasasti", crypt, new Vector3(c.X + 1.3f, 2.1f, c.Y - h - 0.02f), new Vector3(0.8f, 0.4f, 0.04f), Color.FromBytes(60, 58, 54), solid: false);
     }
 
-    static void Tree(SceneObject root, float x, float z, float h)
-    {
-        var tree = new SceneObject("PohonTua", root);
-        Cylinder("Batang", tree, new Vector3(x, h * 0.3f, z), TrunkWidth, h * 0.6f, Bark);
-        // Bare crooked boughs and a thin dark crown.
-        for (int i = 0; i < 4; i++)
-        {
-            float yaw = i * 90f + (x * 7 + z * 3) % 40f;
-            var bough = Cylinder("Dahan", tree, new Vector3(x, h * 0.6f, z), 0.22f, h * 0.35f, Bark, solid: false);
-            bough.Transform.Rotation = Mathx.Euler(0, yaw, 40f);
-            bough.Transform.Position += Vector3.Transform(new Vector3(h * 0.1f, h * 0.08f, 0), Mathx.Euler(0, yaw, 0));
-        }
-        Sphere("Daun", tree, new Vector3(x, h * 0.82f, z), h * 0.5f, Leaves);
-    }
-
-    static void Bench(SceneObject root, Vector3 at)
-    {
-        var bench = new SceneObject("Bangku", root);
-        Box("Dudukan", bench, at + new Vector3(0, 0.45f, 0), new Vector3(1.8f, 0.08f, 0.5f), Plank);
-        Box("Sandaran", bench, at + new Vector3(0, 0.8f, 0.24f), new Vector3(1.8f, 0.45f, 0.06f), Plank, solid: false);
-        foreach (float dx in new[] { -0.8f, 0.8f })
-            Box("Kaki", bench, at + new Vector3(dx, 0.21f, 0), new Vector3(0.08f, 0.42f, 0.45f), Iron, solid: false);
-    }
-
     static void Lights(SceneObject root)
     {
         var lights = new SceneObject("Lampu", root);
         // A low moon in the north-east behind thin cloud, and its cold light over everything.
-        var moon = new SceneObject("Bulan", lights);
-        moon.Transform.Rotation = Mathx.Euler(35f, 210f, 0f);
-        var sun = moon.AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = Color.FromBytes(120, 140, 200);
-        sun.Intensity = 0.35f;
-        Sphere("BulanPurnama", lights, new Vector3(60f, 48f, 90f), 9f, Color.FromBytes(230, 230, 210), Color.FromBytes(230, 228, 205));
+        OutdoorKit.Moon(lights, new Vector3(60f, 48f, 90f), 9f, shine: true, facing: new Vector3(35f, 210f, 0f));
         // Lanterns along the main path and at the chapel door.
         foreach (var z in new[] { -34f, -18f, -4f, 8f, 19f })
-            Lantern(lights, new Vector3(-1.9f, 0f, z));
-        Lantern(lights, new Vector3(-31f, 0f, -30.4f));
-    }
-
-    static void Lantern(SceneObject parent, Vector3 foot)
-    {
-        var post = new SceneObject("Lentera", parent);
-        Box("Tiang", post, foot + new Vector3(0, 1f, 0), new Vector3(0.1f, 2f, 0.1f), Iron);
-        Box("Kotak", post, foot + new Vector3(0, 2.1f, 0), new Vector3(0.25f, 0.3f, 0.25f), Iron, solid: false);
-        Sphere("Nyala", post, foot + new Vector3(0, 2.1f, 0), 0.14f, Flame, Flame);
-        Lamp("CahayaLentera", post, foot + new Vector3(0, 2.1f, 0), Flame, 0.9f, 9f);
+            OutdoorKit.Lantern(lights, new Vector3(-1.9f, 0f, z));
+        OutdoorKit.Lantern(lights, new Vector3(-31f, 0f, -30.4f));
     }
 
     /// <summary>The chapel and shed's dark wood, shared with their builders.</summary>

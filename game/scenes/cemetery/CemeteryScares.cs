@@ -23,15 +23,8 @@ public static class CemeteryScares
         HouseScares.Wire(root, "ReaksiBoneka", DollAt + Vector3.UnitY * 0.8f, HidingSounds.Giggle(), doll.Figure, doll.Glow,
             new HouseScares.Turn(doll.Head, new Vector3(0f, 180f, 0f), 0.12f), new HouseScares.Timing(9f, 2f, 3f, 50f));
 
-        Shape(root, "ReaksiSosokSudut", CornerShapeAt, 135f);
-        Shape(root, "ReaksiSosokKapel", ChapelShapeAt, 180f);
+        HouseScares.Shape(root, "ReaksiSosokSudut", CornerShapeAt, 135f, 18f);
+        HouseScares.Shape(root, "ReaksiSosokKapel", ChapelShapeAt, 180f, 18f);
         return HouseScares.Figure(camera);
-    }
-
-    static void Shape(SceneObject root, string name, Vector3 at, float yaw)
-    {
-        var shape = ScareFigures.BuildShape(root, at, yaw);
-        HouseScares.Wire(root, name, at + Vector3.UnitY * 1.6f, HidingSounds.Breath(), shape.Root, null,
-            new HouseScares.Turn(shape.Head, new Vector3(0f, 0f, 28f), 0.5f), new HouseScares.Timing(18f, 1.5f, 1.2f, 40f));
     }
 }

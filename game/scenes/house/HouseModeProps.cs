@@ -7,7 +7,8 @@ namespace Game;
 /// <summary>
 /// The house's scene data for the four modes: its dolls (the item places), cursed posters on the rooms'
 /// walls, sleepers on mats on the rooms' floors, a fireplace in the living room and the kitchen stove,
-/// both burning in the burning mode. Everything stands in the rooms, clear of the corridor.
+/// all burning in the burning mode, and the back garden's share of each (<see cref="HouseGardenPlaces"/>).
+/// Everything stands in the rooms and the garden, clear of the corridor.
 /// </summary>
 public static class HouseModeProps
 {
@@ -40,6 +41,7 @@ public static class HouseModeProps
         (new(5f, 3.1f), new(0, 1)),
         (new(11.9f, 4f), new(-1, 0)),
         (new(11.9f, 9.2f), new(-1, 0)),
+        .. HouseGardenPlaces.PosterWalls,
     ];
 
     /// <summary>Sleepers: where the feet are (x, z) and the turn of the body (the head lies away from it).</summary>
@@ -71,6 +73,7 @@ public static class HouseModeProps
         (new(10.3f, 5.5f), 0),
         (new(6f, 8.3f), 90),
         (new(9.8f, 7.6f), 180),
+        .. HouseGardenPlaces.Sleepers,
     ];
 
     static readonly Color Stone = Color.FromBytes(84, 78, 72), Soot = Color.FromBytes(16, 14, 13), Ash = Color.FromBytes(60, 58, 56);
@@ -80,7 +83,7 @@ public static class HouseModeProps
     {
         var root = new SceneObject("PropMode");
         return ModePropsKit.Build(root, PosterWalls, Sleepers,
-            [Fireplace(root), FireKit.Build("ApiKompor", root, new Vector3(11.6f, 1f, -8.5f), new Vector3(0.8f, 0.7f, 0.7f), 0.6f)],
+            [Fireplace(root), FireKit.Build("ApiKompor", root, new Vector3(11.6f, 1f, -8.5f), new Vector3(0.8f, 0.7f, 0.7f), 0.6f), .. HouseGardenPlaces.Fires(root)],
             dolls, game, player, hud);
     }
 

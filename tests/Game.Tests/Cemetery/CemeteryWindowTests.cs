@@ -22,30 +22,22 @@ public class CemeteryWindowTests
     internal static int ViewsScript(HeadlessHost host, Dictionary<string, string> facts)
     {
         HidingWindowTests.Prepare();
-        var petir = () => SceneObject.FindFirst<EfekPetir>()!;
-        var glow = () => SceneObject.FindFirst<LightningGlow>()!;
-        bool flashShot = false;
+        var flash = new StormShot(Pictures[1]);
         var run = new ScriptedWindowRun(host)
             .At(200, _ =>
             {
-                var ghost = SceneObject.FindFirst<v_AIMusuh>(true);
-                if (ghost != null) ghost.SceneObject.SetActive(false);
-                petir().RentanWaktu = new Vector2(600f, 600f); // the script strikes by itself
+                StormShot.HoldTheStorm();
                 HidingWindowTests.Stand(new Vector3(0.6f, 0f, -37.5f), 0f);
             })
             .Shot(230, WindowScripts.Shot(Pictures[0]))
             // Between the south-west rows, looking across the graves to a crypt.
             .At(260, _ => HidingWindowTests.Stand(new Vector3(-7.75f, 0f, -26.5f), -70f))
-            .At(290, _ => petir().v_Suara())
-            .Each(291, 330, _ =>
-            {
-                float t = glow().SinceStrike;
-                if (!flashShot && t >= 0.14f && t < 0.2f) { flashShot = true; SceneEffectsWindowTests.ShotNow(Pictures[1]); }
-            })
+            .At(290, _ => StormShot.Strike())
+            .Each(291, 330, _ => flash.Watch())
             // Inside the chapel's door, looking up the aisle to the altar.
             .At(360, _ => HidingWindowTests.Stand(new Vector3(0f, 0f, 23f), 0f))
             .Shot(390, WindowScripts.Shot(Pictures[2]))
-            .At(400, _ => facts["struck"] = flashShot.ToString());
+            .At(400, _ => facts["struck"] = flash.Taken.ToString());
         return run.Run(KuburanLevel.SceneName, 402);
     }
 }

@@ -34,6 +34,7 @@ public static class WindowScripts
         ["figure-window"] = Ghost.HidingWindowTests.FigureScript,
         ["house-effects"] = Presentation.SceneEffectsWindowTests.Script,
         ["cemetery-views"] = Cemetery.CemeteryWindowTests.ViewsScript,
+        ["garden-views"] = Round.GardenWindowTests.ViewsScript,
     };
 
     /// <summary>Where the pictures go: the folder named by HANTU_SHOTS (the docs use it), else a temp folder.</summary>

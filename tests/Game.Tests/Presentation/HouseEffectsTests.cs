@@ -56,7 +56,8 @@ public class HouseEffectsTests
         Assert.All(glow.Lights, l => Assert.Equal(0f, l.Intensity));
         level.Host.Input.Tap(Key.Alpha3);
         level.Host.Step();
-        Assert.Equal(HouseWindows.Openings().Count(), glow.Lights.Length);
+        // One outside each window, and the back garden's over its lawn.
+        Assert.Equal(HouseWindows.Openings().Count() + HouseGarden.LightningAt.Length, glow.Lights.Length);
         Assert.All(glow.Lights, l => Assert.True(l.Intensity > 1f));
         level.Host.StepSeconds(LightningGlow.Length + 0.1f);
         Assert.All(glow.Lights, l => Assert.Equal(0f, l.Intensity));

@@ -9,7 +9,11 @@ public class HouseLayoutTests
 {
     public static TheoryData<string> Maps => new() { GameLevel.SceneName, KuburanLevel.SceneName };
 
-    static LevelPlan Plan(string scene) => scene == KuburanLevel.SceneName ? KuburanLevel.Plan : GameLevel.Plan;
+    internal static LevelPlan Plan(string scene) => scene == KuburanLevel.SceneName ? KuburanLevel.Plan : GameLevel.Plan;
+
+    /// <summary>Where the poster and wake modes set their things down in a map.</summary>
+    static ((Vector2 wall, Vector2 facing)[] Posters, (Vector2 feet, float yaw)[] Sleepers) ModePlaces(string scene) =>
+        scene == KuburanLevel.SceneName ? (CemeteryModeProps.PosterWalls, CemeteryModeProps.Sleepers) : (HouseModeProps.PosterWalls, HouseModeProps.Sleepers);
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -38,21 +42,24 @@ public class HouseLayoutTests
         Assert.True(hit.Collider!.SceneObject.CompareTag("Tanah"));
     }
 
-    [Fact]
-    public void Every_cemetery_place_has_tagged_ground_under_it_and_a_locker_within_twelve_metres()
+    /// <summary>The distance to the nearest locker is measured straight, over the floor plan.</summary>
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_place_of_every_mode_has_tagged_ground_under_it_and_a_locker_within_twelve_metres(string scene)
     {
-        using var level = new HouseLevel(scene: KuburanLevel.SceneName);
-        var plan = KuburanLevel.Plan;
+        using var level = new HouseLevel(scene: scene);
+        var plan = Plan(scene);
+        var (posters, sleepers) = ModePlaces(scene);
         var places = plan.ItemPlaces.ToList();
-        places.AddRange(CemeteryModeProps.PosterWalls.Select(w => new Vector3(w.wall.X + w.facing.X * 0.45f, 0, w.wall.Y + w.facing.Y * 0.45f)));
-        places.AddRange(CemeteryModeProps.Sleepers.Select(s => new Vector3(s.feet.X, 0, s.feet.Y)));
-        Assert.True(CemeteryModeProps.PosterWalls.Length >= 19 && CemeteryModeProps.Sleepers.Length >= 19);
+        places.AddRange(posters.Select(w => new Vector3(w.wall.X + w.facing.X * 0.45f, 0, w.wall.Y + w.facing.Y * 0.45f)));
+        places.AddRange(sleepers.Select(s => new Vector3(s.feet.X, 0, s.feet.Y)));
+        Assert.True(posters.Length >= 19 && sleepers.Length >= 19);
         foreach (var p in places)
         {
             var nearest = plan.Lockers.Min(l => Vector2.Distance(new(l.Feet.X, l.Feet.Z), new(p.X, p.Z)));
-            Assert.True(nearest <= 12f, $"{p}: the nearest locker is {nearest:0.0} m away");
-            Assert.True(Physics.Raycast(new Vector3(p.X, 0.3f, p.Z), -Vector3.UnitY, out var hit, 1f), $"{p}: nothing under it");
-            Assert.True(hit.Collider!.SceneObject.CompareTag("Tanah"), $"{p}: lands on {hit.Collider.SceneObject.Name}");
+            Assert.True(nearest <= 12f, $"{scene} {p}: the nearest locker is {nearest:0.0} m away");
+            Assert.True(Physics.Raycast(new Vector3(p.X, 0.3f, p.Z), -Vector3.UnitY, out var hit, 1f), $"{scene} {p}: nothing under it");
+            Assert.True(hit.Collider!.SceneObject.CompareTag("Tanah"), $"{scene} {p}: lands on {hit.Collider.SceneObject.Name}");
         }
     }
 }
