@@ -33,6 +33,8 @@ internal sealed class MeshPass
         public readonly List<int> Lights = new();
         public int AllLights;
         public float Nearest;
+        /// <summary>How many renderers could fall in this group at once (see <see cref="Reserve"/>).</summary>
+        public int Most;
     }
 
     static readonly Comparison<Group> NearestFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
@@ -63,8 +65,47 @@ internal sealed class MeshPass
         return a.R == b.R && a.G == b.G && a.B == b.B ? RenderSettings.FogEnd : float.PositiveInfinity;
     }
 
+    int reservedFor = -1;
+
+    /// <summary>
+    /// Makes every group the level's renderers can fall in, at every detail, with room for all of them, so that
+    /// walking into new rooms allocates nothing: done again whenever the number of renderers changes.
+    /// </summary>
+    void Reserve(RenderRegistry registry)
+    {
+        var all = registry.MeshRenderers;
+        if (all.Count == reservedFor) return;
+        reservedFor = all.Count;
+        visible.EnsureCapacity(all.Count);
+        inView.EnsureCapacity(all.Count);
+        transparent.EnsureCapacity(all.Count);
+        outlined.EnsureCapacity(all.Count);
+        foreach (var group in groups.Values) group.Most = 0;
+        foreach (var r in all)
+        {
+            if (r.Mesh is not { } mesh) continue;
+            var material = r.Material ?? MeshRenderer.DefaultMaterial;
+            if (material.Transparent) continue;
+            for (var m = mesh; m is not null; m = m.Simpler)
+            {
+                if (!groups.TryGetValue((m, material), out var group)) groups[(m, material)] = group = new Group(m, material);
+                group.Most++;
+            }
+        }
+        int most = 0;
+        foreach (var group in groups.Values)
+        {
+            group.Models.EnsureCapacity(group.Most);
+            group.Lights.EnsureCapacity(group.Most);
+            most = Math.Max(most, group.Most);
+        }
+        groupOrder.EnsureCapacity(groups.Count);
+        if (instanceBuffer.Length < most) instanceBuffer = new Matrix4x4[most];
+    }
+
     public void Draw(Camera camera, RenderRegistry registry, LitShader shader, FrameLighting lighting)
     {
+        Reserve(registry);
         DrawCalls = 0;
         var eye = camera.Transform.Position;
         foreach (var group in groups.Values) { group.Models.Clear(); group.Lights.Clear(); }

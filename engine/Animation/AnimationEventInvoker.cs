@@ -16,6 +16,7 @@ internal static class AnimationEventInvoker
     {
         var clip = playback.Clip;
         if (clip.Events.Count == 0) return;
+        int play = playback.Play;
         float from = playback.PassFrom, to = playback.PassTo;
         bool inclusive = playback.PassIncludesStart;
         if (to < from) return;
@@ -24,7 +25,7 @@ internal static class AnimationEventInvoker
         {
             from = MathF.Min(from, length);
             to = MathF.Min(to, length);
-            FireRange(animator, playback, from, to, inclusive);
+            FireRange(animator, playback, play, from, to, inclusive);
             return;
         }
         int firstLoop = (int)MathF.Floor(from / length), lastLoop = (int)MathF.Floor(to / length);
@@ -32,12 +33,12 @@ internal static class AnimationEventInvoker
         {
             float offset = loop * length;
             // Past the first loop the window starts below 0, so an event at time 0 fires once per loop.
-            if (!FireRange(animator, playback, from - offset, to - offset, inclusive && loop == firstLoop)) return;
+            if (!FireRange(animator, playback, play, from - offset, to - offset, inclusive && loop == firstLoop)) return;
         }
     }
 
     /// <summary>Returns false once an event has moved the animator to another state: the rest of this clip's events are off.</summary>
-    static bool FireRange(Animator animator, StatePlayback playback, float from, float to, bool inclusive)
+    static bool FireRange(Animator animator, StatePlayback playback, int play, float from, float to, bool inclusive)
     {
         var clip = playback.Clip;
         var events = clip.Events;
@@ -47,7 +48,7 @@ internal static class AnimationEventInvoker
             if (e.Time > to) break;
             if (e.Time < from || (!inclusive && e.Time == from)) continue;
             Call(animator, clip, e);
-            if (!animator.IsPlaying(playback)) return false;
+            if (!animator.IsPlaying(playback, play)) return false;
         }
         return true;
     }

@@ -14,6 +14,8 @@ public sealed class Animator : Behaviour
     readonly Dictionary<string, Transform?> paths = new();
     readonly HashSet<string> reported = new();
     StatePlayback? current, previous;
+    // Playbacks that have ended, kept for the next state: changing state allocates nothing.
+    readonly Stack<StatePlayback> spare = new(2);
     float fadeSeconds, fadeElapsed;
     bool needsDefault, resetOnEnable;
 
@@ -105,7 +107,8 @@ public sealed class Animator : Behaviour
         Controller = controller;
     }
 
-    internal bool IsPlaying(StatePlayback p) => ReferenceEquals(current, p);
+    /// <summary>Whether a play (an object and which start of it) is still the current one.</summary>
+    internal bool IsPlaying(StatePlayback p, int play) => ReferenceEquals(current, p) && p.Play == play;
 
     internal void ReportOnce(string message)
     {
@@ -155,14 +158,20 @@ public sealed class Animator : Behaviour
         needsDefault = false;
         if (previous is not null) EndFade();
         var leaving = current;
-        current = new StatePlayback(state, Mathx.Clamp01(normalizedTime) * state.Clip.Length);
+        float time = Mathx.Clamp01(normalizedTime) * state.Clip.Length;
+        if (spare.TryPop(out var reused)) reused.Begin(state, time);
+        current = reused ?? new StatePlayback(state, time);
         if (leaving is not null && blendSeconds > 0f)
         {
             previous = leaving;
             fadeSeconds = blendSeconds;
             fadeElapsed = 0f;
         }
-        else if (leaving is not null) Notify(leaving.State, enter: false);
+        else if (leaving is not null)
+        {
+            spare.Push(leaving);
+            Notify(leaving.State, enter: false);
+        }
         Notify(state, enter: true);
     }
 
@@ -170,6 +179,7 @@ public sealed class Animator : Behaviour
     {
         var left = previous!;
         previous = null;
+        spare.Push(left);
         Notify(left.State, enter: false);
     }
 

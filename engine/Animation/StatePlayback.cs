@@ -4,13 +4,23 @@ namespace Engine;
 /// while it loops) and the stretch of time the last pass covered, for the events.</summary>
 internal sealed class StatePlayback
 {
-    public StatePlayback(AnimatorState state, float time)
+    public StatePlayback(AnimatorState state, float time) => Begin(state, time);
+
+    /// <summary>Starts (or, reused by its animator, starts again) a state at a time; each start is a new play.</summary>
+    public void Begin(AnimatorState state, float time)
     {
         State = state;
         Time = time;
+        Fresh = true;
+        PassFrom = PassTo = 0f;
+        PassIncludesStart = false;
+        Play++;
     }
 
-    public AnimatorState State { get; }
+    /// <summary>Which start of this object the current play is: an event that started another play ends the old one's events.</summary>
+    public int Play { get; private set; }
+
+    public AnimatorState State { get; private set; } = null!;
     public float Time { get; private set; }
     /// <summary>A state just started is sampled where it starts before its time moves on.</summary>
     public bool Fresh { get; private set; } = true;

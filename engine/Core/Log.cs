@@ -7,7 +7,8 @@ namespace Engine;
 public static class Log
 {
     const int MaxKept = 10_000;
-    static readonly List<LogLine> lines = new();
+    // Room for every line kept from the start: a line logged in play never grows the list.
+    static readonly List<LogLine> lines = new(MaxKept);
     static readonly List<Action<LogLine>> sinks = new();
 
     public static IReadOnlyList<LogLine> Lines => lines;

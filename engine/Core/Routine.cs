@@ -12,6 +12,7 @@ public sealed class Routine
     internal float waitLeft, waited;
     internal bool waitRealtime;
     internal Func<bool>? waitUntil;
+    internal Routine? waitFor;  // a routine yielded: this one waits until it has ended
     internal int resumeFrame;   // never resumes in the frame that set its wait
     internal bool running = true;
 
@@ -49,7 +50,7 @@ public sealed class Routine
             if (!more) { stack.Pop(); continue; }
             object? y = top.Current;
             resumeFrame = frame + 1;
-            waitLeft = 0; waited = 0; waitUntil = null; waitRealtime = false;
+            waitLeft = 0; waited = 0; waitUntil = null; waitFor = null; waitRealtime = false;
             switch (y)
             {
                 case null: return true;
@@ -60,8 +61,7 @@ public sealed class Routine
                     return true;
                 case IEnumerator nested: stack.Push(nested); continue;
                 case Routine other:
-                    var o = other;
-                    waitUntil = () => !o.IsRunning;
+                    waitFor = other;
                     return true;
                 default: return true;
             }
@@ -80,6 +80,7 @@ public sealed class Routine
             waited += waitRealtime ? unscaledDt : dt;
             if (waited < waitLeft) return false;
         }
+        if (waitFor is not null && waitFor.IsRunning) return false;
         if (waitUntil is not null)
         {
             bool done;

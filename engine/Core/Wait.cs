@@ -8,8 +8,24 @@ public sealed class Wait
     public Func<bool>? Until { get; private init; }
 
     /// <summary>Waits N scaled seconds; a wait of 0 still resumes on a later frame.</summary>
-    public static Wait Seconds(float seconds) => new() { Duration = seconds };
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, Realtime = true };
+    public static Wait Seconds(float seconds) => Kept(seconds, false);
+    public static Wait RealSeconds(float seconds) => Kept(seconds, true);
     public static Wait UntilTrue(Func<bool> condition) => new() { Until = condition };
     public static Wait WhileTrue(Func<bool> condition) => new() { Until = () => !condition() };
+
+    // A wait never changes, so the few lengths a game's routines wait for (a repeat time, a step of a cut
+    // scene) are made once and handed out again: a routine looping on a wait allocates nothing.
+    const int KeptLengths = 64;
+    static readonly Dictionary<(float, bool), Wait> kept = new();
+
+    static Wait Kept(float seconds, bool realtime)
+    {
+        lock (kept)
+        {
+            if (kept.TryGetValue((seconds, realtime), out var w)) return w;
+            w = new Wait { Duration = seconds, Realtime = realtime };
+            if (kept.Count < KeptLengths) kept[(seconds, realtime)] = w;
+            return w;
+        }
+    }
 }

@@ -85,12 +85,14 @@ public sealed class v_SystemPlayer : Behaviour
         if (DataDarah <= 0 && v_SystemJumpScare.Instance != null) v_SystemJumpScare.Instance.onIdle.Invoke();
     }
 
+    readonly List<SceneObject> spawnPoints = new();
+
     /// <summary>Brings the ghost back at the farthest spawn point the spawn sensor sees.</summary>
     public void v_SpawnMusuh()
     {
         if (SensorSpawnMusuh == null || ObjMusuh == null) return;
         SensorSpawnMusuh.Pulse();
-        var points = SensorSpawnMusuh.GetDetectionsByDistance();
+        var points = SensorSpawnMusuh.GetDetectionsByDistance(spawnPoints);
         if (points.Count == 0) return;
         var farthest = points[points.Count - 1];
         Log.Info(farthest.Name);

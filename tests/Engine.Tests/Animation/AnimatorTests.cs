@@ -19,6 +19,7 @@ public class AnimatorTests : IDisposable
         public void Sound(AudioClip clip) => Calls.Add("sound " + clip.Name);
         public void Break() => throw new InvalidOperationException("hinge snapped");
         public void Slam() { Calls.Add("slam"); GetComponent<Animator>()!.Play("Closed"); }
+        public void Bounce() { Calls.Add("bounce"); var a = GetComponent<Animator>()!; a.Play("Closed"); a.Play("Swing"); }
     }
 
     sealed class Recorder : StateBehaviour
@@ -183,11 +184,13 @@ public class AnimatorTests : IDisposable
         Assert.Throws<ArgumentException>(() => clip.AddEvent(0f, "Say", 2.5)); // a double, not a float
     }
 
-    [Fact]
-    public void EventThatChangesStateStopsTheRestOfTheOldClipsEvents()
+    [Theory]
+    [InlineData("Slam", "Closed")]
+    [InlineData("Bounce", "Swing")]   // out and straight back in: a new play of the same state, its old pass's events are still off
+    public void EventThatChangesStateStopsTheRestOfTheOldClipsEvents(string handler, string endState)
     {
         var clip = new AnimationClip("Swing");
-        clip.AddEvent(0.1f, "Slam");
+        clip.AddEvent(0.1f, handler);
         clip.AddEvent(0.2f, "Creak");
         clip.Length = 1f;
         var c = new AnimatorController();
@@ -196,8 +199,8 @@ public class AnimatorTests : IDisposable
         var (animator, _, _, listener) = Door(c);
         host.Step(1, 0.01f);
         host.Step(1, 0.5f); // one frame over both events
-        Assert.Equal(new[] { "slam" }, listener.Calls);
-        Assert.Equal("Closed", animator.CurrentStateName);
+        Assert.Equal(new[] { handler.ToLowerInvariant() }, listener.Calls);
+        Assert.Equal(endState, animator.CurrentStateName);
     }
 
     [Fact]
