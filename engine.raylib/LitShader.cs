@@ -50,6 +50,9 @@ internal sealed class LitShader : IDisposable
 
     const string Fragment = """
         #define MAX_LIGHTS 8
+        #define GRID_X 16
+        #define GRID_Y 9
+        #define GRID_SLICES 16
         in vec3 fragPos;
         in vec3 fragNormal;
         in vec2 fragUv;
@@ -59,7 +62,10 @@ internal sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int lightCount;
+        uniform int drawLights;
+        uniform sampler2D lightGrid;
+        uniform vec4 gridScale;
+        uniform vec3 viewForward;
         uniform vec4 lightPosType[MAX_LIGHTS];
         uniform vec4 lightDirRange[MAX_LIGHTS];
         uniform vec4 lightColorCos[MAX_LIGHTS];
@@ -81,8 +87,16 @@ internal sealed class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             vec3 v = toEye / max(eyeDistance, 1e-4);
             vec3 light = ambient;
-            for (int i = 0; i < lightCount; i++)
+            // Only the lights that reach this pixel's cell of the view and this draw, lowest index first.
+            float viewZ = dot(fragPos - viewPos, viewForward);
+            int slice = viewZ < gridScale.w ? 0 : min(GRID_SLICES - 1, 1 + int(floor(log2(viewZ / gridScale.w) * gridScale.z)));
+            ivec2 tile = min(ivec2(gl_FragCoord.xy * gridScale.xy), ivec2(GRID_X - 1, GRID_Y - 1));
+            int m = drawLights & int(texelFetch(lightGrid, ivec2(tile.x + GRID_X * slice, tile.y), 0).r + 0.5);
+            while (m != 0)
             {
+                int low = m & -m;
+                m ^= low;
+                int i = ((low & 0xAA) != 0 ? 1 : 0) | ((low & 0xCC) != 0 ? 2 : 0) | ((low & 0xF0) != 0 ? 4 : 0);
                 vec3 l;
                 float att = 1.0;
                 if (lightPosType[i].w > 1.5) l = -lightDirRange[i].xyz;
@@ -128,23 +142,25 @@ internal sealed class LitShader : IDisposable
         if (variants[key] is { } made) return made;
         var defines = "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "");
         var program = new ShaderProgram(RL.Raylib.LoadShaderFromMemory(defines + Vertex, defines + Fragment), instanced);
-        if (frame is not null) program.SetFrame(frame, viewProj, eye);
+        if (frame is not null && grid is not null) program.SetFrame(frame, grid, viewProj, eye);
         return variants[key] = program;
     }
 
     public ShaderProgram For(bool instanced, Material m) => For(instanced, m.Texture is not null, m.Unlit);
 
     FrameLighting? frame;
+    LightGrid? grid;
     Matrix4x4 viewProj;
     Vector3 eye;
 
-    /// <summary>The camera's view and lights, for every variant (those made later get them too).</summary>
-    public void SetFrame(FrameLighting lighting, Matrix4x4 viewProjection, Vector3 cameraPosition)
+    /// <summary>The camera's view, lights and light grid, for every variant (those made later get them too).</summary>
+    public void SetFrame(FrameLighting lighting, LightGrid lightGrid, Matrix4x4 viewProjection, Vector3 cameraPosition)
     {
         frame = lighting;
+        grid = lightGrid;
         viewProj = viewProjection;
         eye = cameraPosition;
-        foreach (var v in variants) v?.SetFrame(lighting, viewProjection, cameraPosition);
+        foreach (var v in variants) v?.SetFrame(lighting, lightGrid, viewProjection, cameraPosition);
     }
 
     public void Dispose()
@@ -157,12 +173,9 @@ internal sealed class LitShader : IDisposable
     {
         public readonly RL.Shader Shader;
         public RL.Material Material;
-        readonly Vector4[] posType = new Vector4[MaxLights], dirRange = new Vector4[MaxLights], colorCos = new Vector4[MaxLights];
-        readonly float[] innerCos = new float[MaxLights];
-        FrameLighting? frame;
-        int lightMask = -1, lightVersion = -1;
-        readonly int viewProj, outlineWidth, matColor, emission, ambient, viewPos, lightCount,
-            lightPosType, lightDirRange, lightColorCos, lightInnerCos, fogRange, fogColor;
+        int lightMask = -1;
+        readonly int viewProj, outlineWidth, matColor, emission, ambient, viewPos, drawLights,
+            lightPosType, lightDirRange, lightColorCos, lightInnerCos, fogRange, fogColor, gridScale, viewForward;
 
         public ShaderProgram(RL.Shader shader, bool instanced)
         {
@@ -170,50 +183,45 @@ internal sealed class LitShader : IDisposable
             int Loc(string name) => RL.Raylib.GetShaderLocation(shader, name);
             viewProj = Loc("viewProj"); outlineWidth = Loc("outlineWidth"); matColor = Loc("matColor");
             emission = Loc("emission"); ambient = Loc("ambient"); viewPos = Loc("viewPos");
-            lightCount = Loc("lightCount"); lightPosType = Loc("lightPosType"); lightDirRange = Loc("lightDirRange");
+            drawLights = Loc("drawLights"); gridScale = Loc("gridScale"); viewForward = Loc("viewForward"); lightPosType = Loc("lightPosType"); lightDirRange = Loc("lightDirRange");
             lightColorCos = Loc("lightColorCos"); lightInnerCos = Loc("lightInnerCos"); fogRange = Loc("fogRange");
             fogColor = Loc("fogColor");
             // Raylib sends the per-copy transforms to the model matrix's slot: point it at our attribute.
             shader.Locs[(int)RL.ShaderLocationIndex.MatrixModel] = instanced ? RL.Raylib.GetShaderLocationAttrib(shader, "instanceTransform") : Loc("matModel");
             shader.Locs[(int)RL.ShaderLocationIndex.MatrixMvp] = -1;
             shader.Locs[(int)RL.ShaderLocationIndex.MapAlbedo] = Loc("texture0");
+            // The light grid rides in the material's second map, which Raylib binds to texture unit 1.
+            shader.Locs[(int)RL.ShaderLocationIndex.MapMetalness] = Loc("lightGrid");
             Material = RL.Raylib.LoadMaterialDefault();
             Material.Shader = shader;
         }
 
-        public void SetFrame(FrameLighting frame, Matrix4x4 viewProjection, Vector3 cameraPosition)
+        public void SetFrame(FrameLighting frame, LightGrid grid, Matrix4x4 viewProjection, Vector3 cameraPosition)
         {
             RL.Raylib.SetShaderValueMatrix(Shader, viewProj, viewProjection);
             Set(ambient, frame.Ambient);
             Set(viewPos, cameraPosition);
-            this.frame = frame;
-            SetLights(frame.All);
             Set(fogRange, frame.Fog);
             Set(fogColor, frame.FogColor);
+            Set(gridScale, grid.Scale);
+            Set(viewForward, grid.Forward);
+            Material.Maps[(int)RL.MaterialMapIndex.Metalness].Texture = grid.Texture;
+            int n = frame.Count;
+            lightMask = -1;
+            SetLights(frame.All);
+            if (n == 0) return;
+            fixed (Vector4* p = frame.PosType) RL.Raylib.SetShaderValueV(Shader, lightPosType, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = frame.DirRange) RL.Raylib.SetShaderValueV(Shader, lightDirRange, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = frame.ColorCos) RL.Raylib.SetShaderValueV(Shader, lightColorCos, p, RL.ShaderUniformDataType.Vec4, n);
+            fixed (float* p = frame.InnerCos) RL.Raylib.SetShaderValueV(Shader, lightInnerCos, p, RL.ShaderUniformDataType.Float, n);
         }
 
-        /// <summary>
-        /// Only the view's lights in the mask light the next draws (the shader's loop then runs over those
-        /// alone); the same lights as the last draw send nothing.
-        /// </summary>
+        /// <summary>Only the view's lights in the mask (bits by index) can light the next draws; the same mask again sends nothing.</summary>
         public void SetLights(int mask)
         {
-            if (frame is null || (mask == lightMask && frame.Version == lightVersion)) return;
+            if (mask == lightMask) return;
             lightMask = mask;
-            lightVersion = frame.Version;
-            int n = 0;
-            for (int i = 0; i < frame.Count; i++)
-            {
-                if ((mask & (1 << i)) == 0) continue;
-                posType[n] = frame.PosType[i]; dirRange[n] = frame.DirRange[i]; colorCos[n] = frame.ColorCos[i]; innerCos[n] = frame.InnerCos[i];
-                n++;
-            }
-            SetInt(lightCount, n);
-            if (n == 0) return;
-            fixed (Vector4* p = posType) RL.Raylib.SetShaderValueV(Shader, lightPosType, p, RL.ShaderUniformDataType.Vec4, n);
-            fixed (Vector4* p = dirRange) RL.Raylib.SetShaderValueV(Shader, lightDirRange, p, RL.ShaderUniformDataType.Vec4, n);
-            fixed (Vector4* p = colorCos) RL.Raylib.SetShaderValueV(Shader, lightColorCos, p, RL.ShaderUniformDataType.Vec4, n);
-            fixed (float* p = innerCos) RL.Raylib.SetShaderValueV(Shader, lightInnerCos, p, RL.ShaderUniformDataType.Float, n);
+            SetInt(drawLights, mask);
         }
 
         public void SetSurface(Material m)

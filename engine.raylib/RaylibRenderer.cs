@@ -21,6 +21,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly MeshPass meshes = new();
     readonly BillboardPass billboards = new();
     readonly FrameLighting lighting = new();
+    // One light grid per camera drawn in a frame: refilling one a draw still reads would stall the renderer.
+    readonly List<LightGrid> grids = new();
+    int gridsUsed;
     float renderScale = 1f;
 
     /// <summary>Draws the UI (window pixels, origin top left) after the cameras.</summary>
@@ -57,6 +60,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var registry = RenderRegistry.Current;
         DrawCalls = 0;
         Hidden = 0;
+        gridsUsed = 0;
 
         RL.Raylib.BeginDrawing();
         try
@@ -143,7 +147,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             lighting.Gather(registry.Lights, camera);
             var viewProj = proj * view;
             var eye = camera.Transform.Position;
-            lit!.SetFrame(lighting, viewProj, eye);
+            var grid = Grid(gridsUsed++);
+            grid.Build(lighting, camera, worldWidth, worldHeight);
+            lit!.SetFrame(lighting, grid, viewProj, eye);
             meshes.Draw(camera, registry, lit, lighting);
             DrawCalls += meshes.DrawCalls;
             Hidden += meshes.Hidden;
@@ -161,6 +167,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Rlgl.SetCullFace(1);
             RL.Raylib.EndMode3D();
         }
+    }
+
+    LightGrid Grid(int index)
+    {
+        while (grids.Count <= index) grids.Add(new LightGrid());
+        return grids[index];
     }
 
     void EnsureTargets(int w, int h)
@@ -237,6 +249,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         worldWidth = worldHeight = uiWidth = uiHeight = 0;
         lit?.Dispose();
         post?.Dispose();
+        foreach (var g in grids) g.Dispose();
+        grids.Clear();
         lit = null;
         post = null;
         RaylibResources.ReleaseAll();
