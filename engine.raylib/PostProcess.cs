@@ -99,11 +99,14 @@ internal sealed class PostProcess : IDisposable
     /// <summary>Draws the world and UI pictures over the whole window with the effects as they stand; without a UI picture, the world alone.</summary>
     public void Draw(RL.Texture2D frame, RL.Texture2D? uiFrame, ScreenEffectState fx, int width, int height)
     {
-        bool distort = fx.Shaking || fx.Drunk > 0f || fx.Glitching;
+        bool distort = Distorts(fx);
         bool effects = distort || fx.HitFlash.A > 0f || fx.ColorFlash.A > 0f || fx.BlackAndWhite || fx.LetterboxBarHeight > 0f;
         int key = (distort ? 3 : effects ? 2 : 0) | (uiFrame is null ? 4 : 0);
         variants[key]!.Draw(frame, uiFrame ?? frame, fx, width, height);
     }
+
+    /// <summary>Whether an effect moves the picture about (then it is sampled between texels).</summary>
+    public static bool Distorts(ScreenEffectState fx) => fx.Shaking || fx.Drunk > 0f || fx.Glitching;
 
     public void Dispose()
     {

@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<LightGrid> grids = new();
     int gridsUsed;
     float renderScale = 1f;
+    RL.TextureFilter worldFilter;
 
     /// <summary>Draws the UI (window pixels, origin top left) after the cameras.</summary>
     public Action? UiPainter { get; set; }
@@ -105,7 +106,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             if (!hasUi) uiValid = false;
 
             RL.Raylib.ClearBackground(RL.Color.Black);
-            post!.Draw(world.Texture, hasUi ? ui.Texture : null, WorldOnly ? noEffects : ScreenEffects.State, w, h);
+            var fx = WorldOnly ? noEffects : ScreenEffects.State;
+            // At full size, with nothing moving the picture, each pixel takes its own texel: point sampling
+            // gives the same picture as bilinear for less work.
+            var filter = worldWidth == w && worldHeight == h && !PostProcess.Distorts(fx) ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear;
+            if (filter != worldFilter) { RL.Raylib.SetTextureFilter(world.Texture, filter); worldFilter = filter; }
+            post!.Draw(world.Texture, hasUi ? ui.Texture : null, fx, w, h);
             if (CapturePath is { } path) Capture(path);
         }
         finally
@@ -185,6 +191,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             world = RL.Raylib.LoadRenderTexture(ww, wh);
             RL.Raylib.SetTextureWrap(world.Texture, RL.TextureWrap.Clamp);
             RL.Raylib.SetTextureFilter(world.Texture, RL.TextureFilter.Bilinear);
+            worldFilter = RL.TextureFilter.Bilinear;
             worldWidth = ww;
             worldHeight = wh;
         }
