@@ -50,6 +50,8 @@ public static class HouseGarden
         Yard(garden);
         FarGarden(garden);
         Lights(garden);
+        // From out here the house shows its roof.
+        HouseRoof.Build();
         return garden;
     }
 
