@@ -27,6 +27,7 @@ public static class LevelFrameTimeRun
         if (options.Walk) host.Hooks.Add(new ScriptedWalk(input));
         var probe = options.AllocationTypes ? new AllocationProbe() : null;
         var stats = new FrameStats(options.Frames);
+        var track = new WalkTrack();
         double residentMb = 0, managedMb = 0;
         long hiddenSum = 0, drawnSum = 0;
         host.FrameFinished = _ =>
@@ -35,7 +36,7 @@ public static class LevelFrameTimeRun
             if (host.Renderer is { } renderer) renderer.WorldOnly = options.WorldOnly;
             if (host.Renderer is { } r) { hiddenSum += r.Hidden; drawnSum += r.DrawCalls; }
             if (host.FramesRun == WarmUp) { stats.Begin(); if (probe != null) probe.On = true; }
-            else if (host.FramesRun > WarmUp) stats.Frame();
+            else if (host.FramesRun > WarmUp) { stats.Frame(); track.Frame(); }
             if (host.FramesRun == WarmUp + options.Frames)
             {
                 residentMb = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
@@ -51,6 +52,7 @@ public static class LevelFrameTimeRun
         if (stats.Count < options.Frames) { Console.Error.WriteLine($"the run stopped after {stats.Count} of {options.Frames} frames"); return 1; }
         Console.WriteLine($"scene {scene}{(options.Walk ? ", walking" : "")}{(options.WorldOnly ? ", the world's pass alone" : "")}{(options.Capped ? ", capped at 60 a second" : ", uncapped")}, {stats.Count} frames after {WarmUp} of warm-up, 1280x720, world at {host.Renderer?.RenderScale ?? 0:0.##}, {drawnSum / (double)host.FramesRun:F1} mesh draw calls and {hiddenSum / (double)host.FramesRun:F1} renderers hidden a frame, UI painted in {host.Renderer?.UiRepaints ?? 0} frames");
         Console.WriteLine($"resident memory {residentMb:F0} MB (managed heap {managedMb:F0} MB); machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
+        if (options.Walk) Console.WriteLine(track);
         if (probe != null) foreach (var (k, v) in probe.Types.OrderByDescending(t => t.Value)) Console.WriteLine($"  {v} x {k}");
         Console.WriteLine(stats.Summary());
         return 0;
