@@ -41,7 +41,7 @@ internal sealed class LightGrid : IDisposable
         return Math.Min(Slices - 1, 1 + (int)MathF.Floor(MathF.Log2(depth / FirstSlice) * SlicesPerDoubling));
     }
 
-    /// <summary>Fills the cells for a camera's view of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>Fills the cells (not yet sent: see <see cref="Upload"/>) for a camera's view of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Build(FrameLighting lighting, Camera camera, int width, int height)
     {
         Array.Clear(cells);
@@ -72,8 +72,10 @@ internal sealed class LightGrid : IDisposable
                         for (int s = nearSlice; s <= farSlice; s++)
                             if (Meets(x, y, z, r, column, row, s)) cells[row * Width + column + TilesX * s] |= bit;
         }
-        Upload();
     }
+
+    /// <summary>The lights (bits by index) of one cell, as the last <see cref="Build"/> left them.</summary>
+    public int Lights(int column, int row, int slice) => cells[row * Width + column + TilesX * slice];
 
     /// <summary>The slope (across over depth) of the plane through the eye and a pixel edge.</summary>
     static float Edge(float pixel, int pixels, float tanHalf) => (2f * pixel / pixels - 1f) * tanHalf;
@@ -122,7 +124,8 @@ internal sealed class LightGrid : IDisposable
     }
 
 
-    unsafe void Upload()
+    /// <summary>Sends the cells to the picture the shader reads (needs the open window).</summary>
+    public unsafe void Upload()
     {
         for (int i = 0; i < cells.Length; i++) pixels[i] = cells[i];
         fixed (float* p = pixels)

@@ -155,6 +155,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             var eye = camera.Transform.Position;
             var grid = Grid(gridsUsed++);
             grid.Build(lighting, camera, worldWidth, worldHeight);
+            grid.Upload();
             lit!.SetFrame(lighting, grid, viewProj, eye);
             meshes.Draw(camera, registry, lit, lighting);
             DrawCalls += meshes.DrawCalls;
