@@ -10,21 +10,25 @@ namespace Engine.RaylibBackend;
 internal static unsafe class GlDirect
 {
     const uint DepthBufferBit = 0x00000100, Renderer = 0x1F01;
-    static delegate* unmanaged<uint, void> glClear;
-    static delegate* unmanaged<uint, byte*> glGetString;
-    static delegate* unmanaged<uint, uint, void> glBindTexture;
-    static delegate* unmanaged<uint, uint, int, void> glTexParameteri;
+    // Raylib's loader keeps each entry point in a variable of its own; we keep where those variables are and
+    // read them at each call, so a window closed and opened again (tests do) never leaves us a stale one.
+    static IntPtr* glClearSlot, glGetStringSlot, glBindTextureSlot, glTexParameteriSlot;
     static bool looked;
+
+    static delegate* unmanaged<uint, void> glClear => glClearSlot == null ? null : (delegate* unmanaged<uint, void>)*glClearSlot;
+    static delegate* unmanaged<uint, byte*> glGetString => glGetStringSlot == null ? null : (delegate* unmanaged<uint, byte*>)*glGetStringSlot;
+    static delegate* unmanaged<uint, uint, void> glBindTexture => glBindTextureSlot == null ? null : (delegate* unmanaged<uint, uint, void>)*glBindTextureSlot;
+    static delegate* unmanaged<uint, uint, int, void> glTexParameteri => glTexParameteriSlot == null ? null : (delegate* unmanaged<uint, uint, int, void>)*glTexParameteriSlot;
 
     static void Look()
     {
         if (looked) return;
         looked = true;
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)) return;
-        if (NativeLibrary.TryGetExport(lib, "glad_glClear", out var clear)) glClear = (delegate* unmanaged<uint, void>)*(IntPtr*)clear;
-        if (NativeLibrary.TryGetExport(lib, "glad_glGetString", out var get)) glGetString = (delegate* unmanaged<uint, byte*>)*(IntPtr*)get;
-        if (NativeLibrary.TryGetExport(lib, "glad_glBindTexture", out var bind)) glBindTexture = (delegate* unmanaged<uint, uint, void>)*(IntPtr*)bind;
-        if (NativeLibrary.TryGetExport(lib, "glad_glTexParameteri", out var param)) glTexParameteri = (delegate* unmanaged<uint, uint, int, void>)*(IntPtr*)param;
+        if (NativeLibrary.TryGetExport(lib, "glad_glClear", out var clear)) glClearSlot = (IntPtr*)clear;
+        if (NativeLibrary.TryGetExport(lib, "glad_glGetString", out var get)) glGetStringSlot = (IntPtr*)get;
+        if (NativeLibrary.TryGetExport(lib, "glad_glBindTexture", out var bind)) glBindTextureSlot = (IntPtr*)bind;
+        if (NativeLibrary.TryGetExport(lib, "glad_glTexParameteri", out var param)) glTexParameteriSlot = (IntPtr*)param;
     }
 
     /// <summary>False where the entry point cannot be found (the caller falls back to a second picture).</summary>
