@@ -65,7 +65,8 @@ internal sealed class MeshPass
         return a.R == b.R && a.G == b.G && a.B == b.B ? RenderSettings.FogEnd : float.PositiveInfinity;
     }
 
-    int reservedFor = -1;
+    int reservedFor = -1, reservedScene = -1;
+    readonly List<MeshRenderer> everyRenderer = new();
 
     /// <summary>
     /// Makes every group the level's renderers can fall in, at every detail, with room for all of them, so that
@@ -73,13 +74,26 @@ internal sealed class MeshPass
     /// </summary>
     void Reserve(RenderRegistry registry)
     {
-        var all = registry.MeshRenderers;
-        if (all.Count == reservedFor) return;
+        IReadOnlyList<MeshRenderer> all = registry.MeshRenderers;
+        if (all.Count == reservedFor && registry.SceneChanges == reservedScene) return;
         reservedFor = all.Count;
-        visible.EnsureCapacity(all.Count);
-        inView.EnsureCapacity(all.Count);
-        transparent.EnsureCapacity(all.Count);
-        outlined.EnsureCapacity(all.Count);
+        if (registry.SceneChanges != reservedScene)
+        {
+            // A new scene: its renderers switched off for now (a ghost yet to come, a scare) get their groups too.
+            reservedScene = registry.SceneChanges;
+            everyRenderer.Clear();
+            var objects = World.Current.Objects;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var comps = objects[i].ComponentList;
+                for (int k = 0; k < comps.Count; k++) if (comps[k] is MeshRenderer r) everyRenderer.Add(r);
+            }
+            all = everyRenderer;
+        }
+        Room(visible, all.Count);
+        Room(inView, all.Count);
+        Room(transparent, all.Count);
+        Room(outlined, all.Count);
         foreach (var group in groups.Values) group.Most = 0;
         foreach (var r in all)
         {
@@ -95,12 +109,18 @@ internal sealed class MeshPass
         int most = 0;
         foreach (var group in groups.Values)
         {
-            group.Models.EnsureCapacity(group.Most);
-            group.Lights.EnsureCapacity(group.Most);
-            most = Math.Max(most, group.Most);
+            Room(group.Models, group.Most);
+            Room(group.Lights, group.Most);
+            most = Math.Max(most, group.Models.Capacity);
         }
-        groupOrder.EnsureCapacity(groups.Count);
+        Room(groupOrder, groups.Count);
         if (instanceBuffer.Length < most) instanceBuffer = new Matrix4x4[most];
+    }
+
+    /// <summary>Room for a number of items, and as many again when it must grow: what a level shows later (a ghost, a figure, a fire) then fits.</summary>
+    static void Room<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count) list.Capacity = count * 2;
     }
 
     public void Draw(Camera camera, RenderRegistry registry, LitShader shader, FrameLighting lighting)

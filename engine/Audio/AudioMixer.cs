@@ -26,7 +26,16 @@ public sealed class AudioMixer : EngineSystem
     readonly List<AudioSource> sources = new();
     readonly List<AudioListener> listeners = new();
     readonly List<Voice> freeVoices = new();
-    readonly Stack<Voice> voicePool = new();
+    // Voices for a level's busiest moments made up front: the first scare or chase grows nothing while it plays.
+    const int VoicesMadeAhead = 48;
+    readonly Stack<Voice> voicePool = MadeAhead();
+
+    static Stack<Voice> MadeAhead()
+    {
+        var pool = new Stack<Voice>(VoicesMadeAhead * 2);
+        for (int i = 0; i < VoicesMadeAhead; i++) pool.Push(new Voice());
+        return pool;
+    }
     readonly StereoRing ring = new(BufferFrames);
     readonly float[] block = new float[BlockFrames * Channels];
     double owedFrames;

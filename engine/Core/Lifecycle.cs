@@ -37,6 +37,9 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component c)
     {
+        // Which callbacks a type has is looked up (by reflection, once per type) as it is added, while the
+        // scene is built: an object first switched on in play then allocates nothing for it.
+        if (c is Behaviour added) added.hooks = HooksOf(added.GetType());
         try { c.OnAttachedInternal(); } catch (Exception e) { World.LogCallbackError(c, "attach", e); }
         var owner = c.owner!;
         if (!owner.ActiveInHierarchy) return;

@@ -18,7 +18,7 @@ internal sealed class NavPathfinder
     int generation;
     readonly int[] bucketHead;
     readonly float bucketWidth;
-    int[] entryCell = new int[1024], entryNext = new int[1024];
+    int[] entryCell, entryNext;
     int entryCount, queued;
     float baseKey;
     long current;
@@ -39,6 +39,10 @@ internal sealed class NavPathfinder
         this.grid = grid;
         int n = grid.CellCount;
         cost = new float[n]; parent = new int[n]; mark = new int[n];
+        // The open list has room for a search over the whole mesh (a cell can be queued again when a shorter
+        // way to it turns up): the ghost's first long chase grows nothing.
+        entryCell = new int[Math.Max(1024, 2 * n)];
+        entryNext = new int[Math.Max(1024, 2 * n)];
         bucketWidth = grid.CellSize / 16f;
         // An estimate grows by at most twice the dearest step (its cost, plus the same in lost heuristic).
         float dearest = MathF.Sqrt(2f * grid.CellSize * grid.CellSize + grid.StepHeight * grid.StepHeight);

@@ -18,8 +18,9 @@ internal sealed class PhysicsQueries
     readonly DynamicTree.RayCastFilterPost rayPost;
     readonly DynamicTree.SweepCastFilterPre sweepPre;
     readonly DynamicTree.SweepCastFilterPost sweepPost;
-    readonly List<IDynamicTreeProxy> found = new();
-    readonly List<RaycastHit> collected = new();
+    // Room for a crowded query from the start: the first sweep through a busy room grows nothing.
+    readonly List<IDynamicTreeProxy> found = new(256);
+    readonly List<RaycastHit> collected = new(64);
     readonly SphereShape probe = new(1f);
     int mask;
     bool triggers, collect, keepStartInside;

@@ -25,6 +25,10 @@ public sealed class PhysicsSystem : EngineSystem
     readonly Dictionary<RigidBodyShape, Collider> byShape = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<(ulong, ulong)> jointedPairs = new();
     readonly List<Collider> reshape = new();
+    // Copies to walk while the originals change; kept, so a collider switched on or off in play allocates nothing here.
+    readonly List<Collider> colliderScratch = new(), reshapeScratch = new();
+    readonly List<Rigidbody> bodyScratch = new();
+    readonly List<BallSocketJoint> jointScratch = new();
     bool structureDirty;
     long syncedVersion = -1;
     bool disposed;
@@ -100,7 +104,7 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Rebuilds the shapes whose size, flags or scale changed.</summary>
     void Reshape()
     {
-        var list = reshape.ToArray();
+        var list = Copy(reshape, reshapeScratch);
         reshape.Clear();
         foreach (var c in list)
         {
@@ -112,10 +116,17 @@ public sealed class PhysicsSystem : EngineSystem
         UpdateMasses();
     }
 
+    static List<T> Copy<T>(IList<T> from, List<T> into)
+    {
+        into.Clear();
+        for (int i = 0; i < from.Count; i++) into.Add(from[i]);
+        return into;
+    }
+
     void Rebuild()
     {
         structureDirty = false;
-        var bodyList = bodies.Values.ToArray();
+        var bodyList = Copy(bodies.Values, bodyScratch);
         foreach (var b in bodyList)
         {
             bool want = b.WantsWorld;
@@ -123,7 +134,7 @@ public sealed class PhysicsSystem : EngineSystem
             else if (!want && b.InWorld) RemoveBody(b);
             if (!want && (b.Dying || ReferenceEquals(b.owner, null))) bodies.Remove(b.InstanceId);
         }
-        foreach (var c in colliders.Values.ToArray())
+        foreach (var c in Copy(colliders.Values, colliderScratch))
         {
             bool want = c.WantsWorld;
             Rigidbody? target = want && c.FollowsBody ? c.FindBody() : null;
@@ -133,7 +144,7 @@ public sealed class PhysicsSystem : EngineSystem
             if (!want && (c.destroyed || ReferenceEquals(c.owner, null) || !c.IsAlive)) colliders.Remove(c.InstanceId);
         }
         UpdateMasses();
-        foreach (var j in joints.Values.ToArray())
+        foreach (var j in Copy(joints.Values, jointScratch))
         {
             if (j.Dying || !j.IsAlive) { TearDown(j); joints.Remove(j.InstanceId); continue; }
             var own = j.GetComponent<Rigidbody>();

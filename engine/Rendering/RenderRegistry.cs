@@ -55,5 +55,12 @@ internal sealed class RenderRegistry : EngineSystem
             if (r.Mesh is not null && camera.Draws(r.SceneObject.Layer)) into.Add(r);
     }
 
-    protected internal override void SceneUnloading() => camerasDirty = true;
+    /// <summary>Goes up as each scene is unloaded: the window's renderer then prepares for the next scene's renderers.</summary>
+    public int SceneChanges { get; private set; }
+
+    protected internal override void SceneUnloading()
+    {
+        camerasDirty = true;
+        SceneChanges++;
+    }
 }

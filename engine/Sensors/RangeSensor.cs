@@ -8,8 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class RangeSensor : Sensor
 {
-    readonly List<(SceneObject obj, float distance)> candidates = new();
-    readonly List<Collider> overlaps = new();
+    readonly List<(SceneObject obj, float distance)> candidates = new(Room);
+    readonly List<Collider> overlaps = new(Room * 4);
 
     public float SensorRange { get; set; } = 5f;
     public bool RequiresLineOfSight { get; set; }

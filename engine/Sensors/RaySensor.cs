@@ -12,7 +12,7 @@ public sealed class RaySensor : Sensor
     /// <summary>A thick ray stops after this many colliders.</summary>
     const int MaxSweepHits = 16;
     readonly HashSet<Collider> passed = new();
-    readonly List<RaycastHit> hits = new();
+    readonly List<RaycastHit> hits = new(Room);
 
     public float Length { get; set; } = 5f;
     /// <summary>The way the ray points, in the object's own space.</summary>

@@ -12,12 +12,14 @@ namespace Engine;
 /// </summary>
 public abstract class Sensor : Behaviour
 {
-    readonly List<SceneObject> detections = new();        // every object announced and not yet lost, first detected first
-    readonly Dictionary<SceneObject, float> distances = new();
-    readonly List<SceneObject> live = new();
-    readonly List<(SceneObject obj, float distance)> found = new();
-    readonly HashSet<SceneObject> foundSet = new();
-    readonly List<SceneObject> changed = new();
+    // Room for a level's worth of detections from the start: a sensor's first pulse in play grows nothing.
+    internal const int Room = 32;
+    readonly List<SceneObject> detections = new(Room);        // every object announced and not yet lost, first detected first
+    readonly Dictionary<SceneObject, float> distances = new(Room);
+    readonly List<SceneObject> live = new(Room);
+    readonly List<(SceneObject obj, float distance)> found = new(Room);
+    readonly HashSet<SceneObject> foundSet = new(Room);
+    readonly List<SceneObject> changed = new(Room);
 
     public int DetectsOnLayers { get; set; } = Layers.DefaultQueryMask;
     /// <summary>Tags an object must carry one of to be detected; empty for any.</summary>
@@ -124,7 +126,7 @@ public abstract class Sensor : Behaviour
         finally { raising--; }
     }
 
-    readonly List<SceneObject> lostNow = new(), detectedNow = new();
+    readonly List<SceneObject> lostNow = new(Room), detectedNow = new(Room);
     int raising;
 
     /// <summary>Looks for candidates and passes each to <see cref="Report"/>.</summary>
