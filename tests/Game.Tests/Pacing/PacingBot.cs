@@ -139,7 +139,8 @@ public sealed class PacingBot
             var o = club.SceneObject;
             if (!o.CompareTag("Item_Bullet") || !o.ActiveInHierarchy) continue;
             if (givenUp.TryGetValue(o, out int until) && until > frame) continue;
-            if (Flat(o.Transform.Position - Feet).Length() < ClubDetour) return o;
+            // Near by the way there, not through a wall: a club just outside the back wall is no detour from the bedroom.
+            if (Flat(o.Transform.Position - Feet).Length() < ClubDetour && PathLength(o.Transform.Position) < ClubDetour) return o;
         }
         return null;
     }
