@@ -13,6 +13,16 @@ public class ClipMadeLaterTests
         finally { AudioClip.MakeInBackground = false; }
     }
 
+    /// <summary>The looping ramp, once made, is heard from its first sample: the loop did not run on while it waited.</summary>
+    static void RampPlaysFromItsStartOnceReady(HeadlessHost host, AudioClip clip)
+    {
+        WaitReady(clip);
+        host.Step();
+        var mixed = Drain(host);
+        Assert.Equal(0f, mixed[0], 4);
+        Assert.Equal(0.5f * 100 / 8000, mixed[200], 4);
+    }
+
     static void WaitReady(AudioClip clip)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
@@ -37,12 +47,7 @@ public class ClipMadeLaterTests
         Assert.Equal(0, shots.OneShotCount);
 
         release.Set();
-        WaitReady(clip);
-        host.Step();
-        var mixed = Drain(host);
-        // The ramp from its first sample: the loop did not run on while it waited.
-        Assert.Equal(0f, mixed[0], 4);
-        Assert.Equal(0.5f * 100 / 8000, mixed[200], 4);
+        RampPlaysFromItsStartOnceReady(host, clip);
         Assert.True(loop.IsPlaying);
     }
 
@@ -89,11 +94,7 @@ public class ClipMadeLaterTests
         Assert.False(clip.IsReady);
 
         loop.Play();
-        WaitReady(clip);
-        host.Step();
-        var mixed = Drain(host);
-        Assert.Equal(0f, mixed[0], 4);
-        Assert.Equal(0.5f * 100 / 8000, mixed[200], 4);
+        RampPlaysFromItsStartOnceReady(host, clip);
         loop.Play();
         Assert.Equal(1, made);
     }
