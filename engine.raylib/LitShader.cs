@@ -201,7 +201,9 @@ internal sealed class LitShader : IDisposable
             RL.Raylib.SetShaderValueMatrix(Shader, viewProj, viewProjection);
             Set(ambient, frame.Ambient);
             Set(viewPos, cameraPosition);
-            Set(fogRange, frame.Fog);
+            frameFog = frame.Fog;
+            fogOff = false;
+            Set(fogRange, frameFog);
             Set(fogColor, frame.FogColor);
             Set(gridScale, grid.Scale);
             Set(viewForward, grid.Forward);
@@ -226,6 +228,7 @@ internal sealed class LitShader : IDisposable
 
         public void SetSurface(Material m)
         {
+            SetFogOff(m.IgnoresFog);
             Set(matColor, m.Color.ToVector4());
             Set(emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
             SetFloat(outlineWidth, 0f);
@@ -235,10 +238,22 @@ internal sealed class LitShader : IDisposable
         /// <summary>An outline: the surface pushed out by a width, in one flat colour (an unlit variant).</summary>
         public void SetOutline(Color color, float width)
         {
+            SetFogOff(false);
             Set(matColor, color.ToVector4());
             Set(emission, Vector3.Zero);
             SetFloat(outlineWidth, width);
             Material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = RaylibResources.White;
+        }
+
+        Vector3 frameFog;
+        bool fogOff;
+
+        /// <summary>The frame's fog, or none for a surface shown through it; sent only when it changes.</summary>
+        void SetFogOff(bool off)
+        {
+            if (off == fogOff) return;
+            fogOff = off;
+            Set(fogRange, off ? frameFog with { Z = 0f } : frameFog);
         }
 
         void Set(int loc, Vector3 v) => RL.Raylib.SetShaderValue(Shader, loc, v, RL.ShaderUniformDataType.Vec3);

@@ -158,8 +158,8 @@ internal sealed class MeshPass
         {
             var t = r.Transform;
             float distance = Vector3.Distance(centre, eye);
-            if (distance - radius >= fogEnd || (occlude && occlusion.Hides(centre, radius))) { Hidden++; continue; }
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
+            if ((distance - radius >= fogEnd && !material.IgnoresFog) || (occlude && occlusion.Hides(centre, radius))) { Hidden++; continue; }
             if (r.GetComponent<Outline>() is { Enabled: true } o) outlined.Add((r, o));
             int lights = lighting.Reaching(centre, radius);
             if (material.Transparent) { transparent.Add((distance, r, lights)); continue; }

@@ -19,6 +19,8 @@ public sealed class Material
     public bool Transparent { get; set; }
     /// <summary>Both sides drawn (leaves, paper, cloth).</summary>
     public bool DoubleSided { get; set; }
+    /// <summary>Shown through the fog as it is, however far: a moon or a star seen through mist.</summary>
+    public bool IgnoresFog { get; set; }
 
     public Material Clone() => (Material)MemberwiseClone();
 }

@@ -19,6 +19,9 @@ public static class OutdoorKit
     public static readonly Color Iron = Color.FromBytes(30, 30, 32);
     public static readonly Color Plank = Color.FromBytes(74, 54, 36);
     public static readonly Color Flame = Color.FromBytes(255, 170, 90);
+    /// <summary>How far from the eye the moon's disc is drawn: inside the player camera's 80 m far plane.</summary>
+    const float SkyDistance = 70f;
+
     static readonly Color MoonLight = Color.FromBytes(120, 140, 200);
     static readonly Color MoonFace = Color.FromBytes(230, 230, 210), MoonGlow = Color.FromBytes(230, 228, 205);
 
@@ -79,7 +82,14 @@ public static class OutdoorKit
             light.Color = MoonLight;
             light.Intensity = intensity;
         }
-        Sphere("BulanPurnama", parent, at, diameter, MoonFace, MoonGlow);
+        // The disc keeps its place in the sky as the player walks, within the camera's far plane, and reads
+        // through the mist however far the fog ends.
+        var disc = Sphere("BulanPurnama", parent, at, diameter * SkyDistance / at.Length(), MoonFace, MoonGlow);
+        disc.AddComponent<SkyAnchor>().Offset = Vector3.Normalize(at) * SkyDistance;
+        var renderer = disc.GetComponent<MeshRenderer>()!;
+        var face = renderer.Material.Clone();
+        face.IgnoresFog = true;
+        renderer.Material = face;
         return moon;
     }
 
