@@ -12,6 +12,7 @@ public sealed class RaylibHost
 {
     readonly WindowSettings settings;
     readonly WindowInputSource windowInput = new();
+    readonly HeapTrimAfterLoad heapTrim = new();
     bool fullScreenApplied;
     int appliedFps = -1;
 
@@ -95,6 +96,7 @@ public sealed class RaylibHost
                 world.RunFrame(dt);
                 for (int i = 0; i < Hooks.Count; i++) { try { Hooks[i].OnAfterFrame(); } catch (Exception e) { HookFailed(e); } }
                 FramesRun++;
+                heapTrim.AfterFrame(world.ActiveScene);
                 FrameFinished?.Invoke(dt);
                 if (last) break;
             }

@@ -36,7 +36,7 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
     public RaylibUiFont(string? path = null)
     {
         path ??= DefaultPath;
-        var raster = Rasterizing(path).Result;
+        var raster = TakeRaster(path);
         if (raster is not null) font = raster.Upload();
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
@@ -68,20 +68,29 @@ public sealed unsafe class RaylibUiFont : IFontMetrics, IDisposable
 
     /// <summary>
     /// Starts rasterising a font on a worker thread (no window needed), so that it is ready when the window
-    /// opens; the font made for that path later takes it from there.
+    /// opens; the font made for that path later takes it from there. Preparing a path already waiting does nothing.
     /// </summary>
-    public static void Prepare(string path) => Rasterizing(path);
-
-    static Task<FontRaster?> Rasterizing(string path)
+    public static void Prepare(string path)
     {
         lock (rasters)
-        {
-            if (rasters.Remove(path, out var started)) return started;
-            var task = Task.Run(() => FontRaster.Make(path, AtlasSize));
-            // Taken once: a second font of the same file rasterises anew (each font owns its glyphs).
-            rasters[path] = task;
-            return Rasterizing(path);
-        }
+            if (!rasters.ContainsKey(path)) rasters[path] = Task.Run(() => FontRaster.Make(path, AtlasSize));
+    }
+
+    /// <summary>Whether a raster of this path waits for its font (it is taken by the first font of that path).</summary>
+    internal static bool IsPrepared(string path)
+    {
+        lock (rasters) return rasters.ContainsKey(path);
+    }
+
+    /// <summary>
+    /// The raster prepared for this path, or one made now. Taken once: a second font of the same file
+    /// rasterises anew (each font owns its glyphs).
+    /// </summary>
+    static FontRaster? TakeRaster(string path)
+    {
+        Task<FontRaster?>? prepared;
+        lock (rasters) rasters.Remove(path, out prepared);
+        return prepared is not null ? prepared.Result : FontRaster.Make(path, AtlasSize);
     }
 
     /// <summary>

@@ -107,7 +107,8 @@ public sealed class AudioClip
     /// <summary>
     /// The clips waiting to be made, in the order asked, by one worker thread below the game's priority. One at
     /// a time keeps the garbage of making them small, and once the backlog is done the memory it used is given
-    /// back in one collection, so a level's memory is what it keeps, not what making its sounds took.
+    /// back in one collection, and the native memory the level's load let go with it (the backlog ends a few
+    /// seconds into a level), so a level's memory is what it keeps, not what making it took.
     /// </summary>
     static class Backlog
     {
@@ -148,6 +149,7 @@ public sealed class AudioClip
                 finally { next.clip.ready = true; }
             }
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
     }
 

@@ -45,6 +45,17 @@ public class UiWindowTests
     }
 
     [UiWindowFact]
+    public void The_font_rasterised_ahead_is_the_one_the_window_takes()
+    {
+        // The painter starts its fonts on workers as the window opens; a font rasterised again instead leaves
+        // the first raster (its atlas with mipmaps, megabytes) unused in memory for the whole run.
+        using var window = new UiWindow(W, H, "ui window test");
+        Assert.True(Engine.RaylibBackend.RaylibUiFont.IsPrepared(Engine.RaylibBackend.RaylibUiFont.DefaultPath));
+        Assert.True(window.Painter.Font.Loaded);
+        Assert.False(Engine.RaylibBackend.RaylibUiFont.IsPrepared(Engine.RaylibBackend.RaylibUiFont.DefaultPath));
+    }
+
+    [UiWindowFact]
     public void A_sprite_shows_the_right_way_up()
     {
         using var window = new UiWindow(W, H, "ui window test");

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>
+/// Hands memory the process has freed back to the system. The C allocator (glibc's) keeps freed native memory
+/// for later use: after a level's load that is several megabytes the level never asks for again (what the
+/// software renderer's shader compiler, the runtime's compiler and the sound worker used and let go), all of
+/// it still counted as the game's memory. Where there is no glibc (another C library, another system) this
+/// does nothing.
+/// </summary>
+public static class NativeHeap
+{
+    const string Glibc = "libc.so.6";
+    static readonly Lazy<IntPtr> glibcTrim = new(() => FindTrim(Glibc));
+
+    /// <summary>
+    /// Gives back every whole free page of the allocator's heaps; true when it was done. Safe from any thread;
+    /// it can take a few milliseconds, so it belongs where a level has settled, not in every frame.
+    /// </summary>
+    public static bool Trim() => Trim(glibcTrim.Value);
+
+    /// <summary>The same through the C library named (tests name one that is not there).</summary>
+    internal static bool Trim(string library) => Trim(FindTrim(library));
+
+    static unsafe bool Trim(IntPtr trim)
+    {
+        if (trim == IntPtr.Zero) return false;
+        ((delegate* unmanaged<nuint, int>)trim)(0);
+        return true;
+    }
+
+    static IntPtr FindTrim(string library)
+    {
+        if (!OperatingSystem.IsLinux()) return IntPtr.Zero;
+        try
+        {
+            return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "malloc_trim", out var trim) ? trim : IntPtr.Zero;
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+}
