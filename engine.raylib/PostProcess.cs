@@ -1,13 +1,15 @@
 using System.Numerics;
 using RL = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws the finished frame to the window: the world with the UI laid over it and the vignette, and while a
-/// screen effect runs, the effect shader instead. A software renderer runs both sides of every branch, so each
-/// way of drawing is a variant of its own, all compiled when the window opens rather than on the frame that
-/// first needs one.
+/// screen effect runs, the effect shader instead. With no effect running, the UI picture is read only in the
+/// rectangles the UI covers (<see cref="UiCover"/>). A software
+/// renderer runs both sides of every branch, so each way of drawing is a variant of its own, all compiled when
+/// the window opens rather than on the frame that first needs one.
 /// </summary>
 internal sealed class PostProcess : IDisposable
 {
@@ -96,17 +98,51 @@ internal sealed class PostProcess : IDisposable
         }
     }
 
-    /// <summary>Draws the world and UI pictures over the whole window with the effects as they stand; without a UI picture, the world alone.</summary>
-    public void Draw(RL.Texture2D frame, RL.Texture2D? uiFrame, ScreenEffectState fx, int width, int height)
+    /// <summary>
+    /// Draws the world and UI pictures over the whole window with the effects as they stand; without a UI
+    /// picture, the world alone. With a <paramref name="cover"/> of the window (where the UI picture has
+    /// pixels) and no effect running, the world alone goes over the whole window and the UI picture is read
+    /// only in the covered rectangles, drawn again there: every pixel comes out as the whole-window pass makes it.
+    /// </summary>
+    public void Draw(RL.Texture2D frame, RL.Texture2D? uiFrame, UiCover? cover, ScreenEffectState fx, int width, int height)
     {
-        bool distort = Distorts(fx);
-        bool effects = distort || fx.HitFlash.A > 0f || fx.ColorFlash.A > 0f || fx.BlackAndWhite || fx.LetterboxBarHeight > 0f;
-        int key = (distort ? 3 : effects ? 2 : 0) | (uiFrame is null ? 4 : 0);
-        variants[key]!.Draw(frame, uiFrame ?? frame, fx, width, height);
+        int key = (Distorts(fx) ? 3 : Colours(fx) ? 2 : 0) | (uiFrame is null ? 4 : 0);
+        bool tiled = key == 0 && cover is not null && cover.Width == width && cover.Height == height;
+        // Every pixel is written opaque: blending would only read back what is overwritten.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var whole = variants[tiled ? 4 : key]!;
+        whole.Begin(uiFrame ?? frame, fx);
+        DrawWhole(frame, width, height);
+        RL.Raylib.EndShaderMode();
+        if (tiled && cover!.Covered.Count > 0)
+        {
+            var v = variants[0]!;
+            v.Begin(uiFrame!.Value, fx);
+            for (int i = 0; i < cover.Covered.Count; i++)
+            {
+                // The whole-window quad cut by a scissor: the very triangles of the whole-window pass, so each
+                // pixel gets the same texture coordinates as there.
+                var a = cover.Covered[i];
+                RL.Raylib.BeginScissorMode(a.X, a.Y, a.Width, a.Height);
+                v.BindUi(uiFrame.Value); // each draw lets go of the extra textures
+                DrawWhole(frame, width, height);
+                RL.Raylib.EndScissorMode();
+            }
+            RL.Raylib.EndShaderMode();
+        }
+        Rlgl.EnableColorBlend();
     }
+
+    // Render textures are stored upside down: the negative height flips them back.
+    static void DrawWhole(RL.Texture2D frame, int width, int height) =>
+        RL.Raylib.DrawTexturePro(frame, new RL.Rectangle(0, 0, frame.Width, -frame.Height), new RL.Rectangle(0, 0, width, height), Vector2.Zero, 0f, RL.Color.White);
 
     /// <summary>Whether an effect moves the picture about (then it is sampled between texels).</summary>
     public static bool Distorts(ScreenEffectState fx) => fx.Shaking || fx.Drunk > 0f || fx.Glitching;
+
+    /// <summary>Whether an effect colours the picture (flashes, grey, the letterbox's bars).</summary>
+    static bool Colours(ScreenEffectState fx) => fx.HitFlash.A > 0f || fx.ColorFlash.A > 0f || fx.BlackAndWhite || fx.LetterboxBarHeight > 0f;
 
     public void Dispose()
     {
@@ -127,27 +163,27 @@ internal sealed class PostProcess : IDisposable
             uiTexture = Loc("uiTexture");
         }
 
-    public void Draw(RL.Texture2D frame, RL.Texture2D uiFrame, ScreenEffectState fx, int width, int height)
-    {
-        RL.Raylib.BeginShaderMode(shader);
-        RL.Raylib.SetShaderValueTexture(shader, uiTexture, uiFrame);
-        Set(letterbox, fx.LetterboxBarHeight);
-        Set(shake, fx.ShakeOffset);
-        Set(drunk, new Vector2(fx.Drunk, fx.DrunkTime));
-        Set(grey, fx.BlackAndWhite ? 1f : 0f);
-        Set(glitch, new Vector2(fx.Glitching ? 1f : 0f, fx.GlitchSeed % 997));
-        Set(hitFlash, fx.HitFlash.ToVector4());
-        Set(colorFlash, fx.ColorFlash.ToVector4());
-        Set(vignette, Mathx.Clamp01(RenderSettings.Vignette));
-        // Render textures are stored upside down: the negative height flips them back.
-        RL.Raylib.DrawTexturePro(frame, new RL.Rectangle(0, 0, frame.Width, -frame.Height), new RL.Rectangle(0, 0, width, height), Vector2.Zero, 0f, RL.Color.White);
-        RL.Raylib.EndShaderMode();
-    }
+        /// <summary>Starts drawing with this variant, the effects as they stand; the caller draws and ends the shader mode.</summary>
+        public void Begin(RL.Texture2D uiFrame, ScreenEffectState fx)
+        {
+            RL.Raylib.BeginShaderMode(shader);
+            BindUi(uiFrame);
+            Set(letterbox, fx.LetterboxBarHeight);
+            Set(shake, fx.ShakeOffset);
+            Set(drunk, new Vector2(fx.Drunk, fx.DrunkTime));
+            Set(grey, fx.BlackAndWhite ? 1f : 0f);
+            Set(glitch, new Vector2(fx.Glitching ? 1f : 0f, fx.GlitchSeed % 997));
+            Set(hitFlash, fx.HitFlash.ToVector4());
+            Set(colorFlash, fx.ColorFlash.ToVector4());
+            Set(vignette, Mathx.Clamp01(RenderSettings.Vignette));
+        }
 
-    void Set(int loc, float v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Float);
-    void Set(int loc, Vector2 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec2);
-    void Set(int loc, Vector4 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec4);
+        public void BindUi(RL.Texture2D uiFrame) => RL.Raylib.SetShaderValueTexture(shader, uiTexture, uiFrame);
 
-    public void Dispose() => RL.Raylib.UnloadShader(shader);
+        void Set(int loc, float v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Float);
+        void Set(int loc, Vector2 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec2);
+        void Set(int loc, Vector4 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec4);
+
+        public void Dispose() => RL.Raylib.UnloadShader(shader);
     }
 }

@@ -7,7 +7,8 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Draws a frame: every enabled camera by depth into an off-screen world picture (at the render scale),
 /// the UI into a full-size picture of its own (kept while the UI looks the same), then both through the
-/// screen-effect shader to the window (a plain blit with the vignette while no effect runs).
+/// screen-effect shader to the window (while no effect runs, a plain blit with the vignette that reads the
+/// UI picture only in the tiles the UI covers).
 /// A camera that clears depth only (the held item) draws over the world after a depth clear.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -67,8 +68,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         try
         {
             RL.Raylib.BeginTextureMode(world);
-            RL.Raylib.ClearBackground(RL.Color.Black);
             var cameras = registry.Cameras;
+            // A first camera that clears to its colour clears the whole picture itself.
+            if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClear.Color) RL.Raylib.ClearBackground(RL.Color.Black);
             for (int i = 0; i < cameras.Count; i++)
             {
                 var camera = cameras[i];
@@ -83,8 +85,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
             // The UI picture is painted again only when the UI looks different; without any UI it is left out.
             bool hasUi = UiPainter is not null && !WorldOnly, repaint = true;
+            UiCover? cover = null;
             if (hasUi && UiPainter?.Target is RaylibUiPainter painter)
             {
+                cover = painter.Cover;
                 var (empty, changed) = painter.Prepare();
                 hasUi = !empty;
                 repaint = changed || !uiValid;
@@ -105,13 +109,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
             if (!hasUi) uiValid = false;
 
-            RL.Raylib.ClearBackground(RL.Color.Black);
+            // No clear of the window: the finished frame writes every pixel of it.
             var fx = WorldOnly ? noEffects : ScreenEffects.State;
             // At full size, with nothing moving the picture, each pixel takes its own texel: point sampling
             // gives the same picture as bilinear for less work.
             var filter = worldWidth == w && worldHeight == h && !PostProcess.Distorts(fx) ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear;
             if (filter != worldFilter) { RL.Raylib.SetTextureFilter(world.Texture, filter); worldFilter = filter; }
-            post!.Draw(world.Texture, hasUi ? ui.Texture : null, fx, w, h);
+            post!.Draw(world.Texture, hasUi ? ui.Texture : null, cover, fx, w, h);
             if (CapturePath is { } path) Capture(path);
         }
         finally

@@ -18,6 +18,7 @@ public sealed class RaylibUiPainter : IDisposable
     readonly List<UiDrawBatch> paintedBatches = new();
     float paintedHeight;
     bool prepared;
+    readonly UiCover cover = new();
     RaylibUiFont? font, bold;
 
     /// <summary>Supplies GPU texture ids for UI textures (sprites), uploaded top row first; without one, or for 0, textured batches draw flat.</summary>
@@ -31,6 +32,9 @@ public sealed class RaylibUiPainter : IDisposable
     }
 
     static string BoldPath => Path.Combine(AppContext.BaseDirectory, "Fonts", RaylibUiFont.BoldFile);
+
+    /// <summary>The window tiles the picture painted last has pixels in (the finished frame reads the UI picture there alone).</summary>
+    internal UiCover Cover => cover;
 
     public RaylibUiFont Font
     {
@@ -81,6 +85,7 @@ public sealed class RaylibUiPainter : IDisposable
         paintedBatches.Clear();
         paintedBatches.AddRange(list.Batches);
         paintedHeight = Screen.Height;
+        cover.Build(list, Screen.Width, Screen.Height);
         if (list.Batches.Count == 0) return;
         var regular = Font;
         float h = Screen.Height;
