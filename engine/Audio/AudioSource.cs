@@ -12,7 +12,8 @@ public sealed class AudioSource : Behaviour
     public const int MaxOneShots = 32;
 
     internal readonly Voice main = new() { Finished = true };
-    internal readonly List<Voice> oneShots = new();
+    // Room for every one-shot a source may hold: its first plays grow nothing.
+    internal readonly List<Voice> oneShots = new(MaxOneShots);
     AudioClip? clip;
     float volume = 1f, pitch = 1f, minDistance = 1f, maxDistance = 30f;
     bool paused;

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Resumes the running routines once per frame, after the frame callbacks.</summary>
 internal sealed class RoutineRunner
 {
-    readonly List<Routine> running = new();
+    // Room for a level's routines at once from the start: a routine started in play grows nothing.
+    readonly List<Routine> running = new(128);
     readonly World world;
     int resuming;   // how many of the list this pass looks at: routines started during the pass wait for the next frame
 

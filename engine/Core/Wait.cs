@@ -16,7 +16,7 @@ public sealed class Wait
     // A wait never changes, so the few lengths a game's routines wait for (a repeat time, a step of a cut
     // scene) are made once and handed out again: a routine looping on a wait allocates nothing.
     const int KeptLengths = 64;
-    static readonly Dictionary<(float, bool), Wait> kept = new();
+    static readonly Dictionary<(float, bool), Wait> kept = new(KeptLengths);
 
     static Wait Kept(float seconds, bool realtime)
     {

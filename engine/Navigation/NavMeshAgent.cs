@@ -10,7 +10,8 @@ namespace Engine;
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
-    readonly List<Vector3> corners = new();
+    // Room for a long way round from the start: an agent's first paths grow nothing.
+    readonly List<Vector3> corners = new(64);
     int nextCorner;
     bool placed, hasPath;
     int placedVersion = -1, cell = -1;

@@ -24,15 +24,27 @@ internal sealed class ContactTracker
         public Vector3 Point, Normal, VelocityA, VelocityB;
     }
 
+    // Room for a level's worth of touches at once from the start: walking into a crowd of triggers grows nothing.
+    const int Room = 64;
     readonly PhysicsSystem system;
-    readonly Dictionary<(int, int), Pair> pairs = new();
+    readonly Dictionary<(int, int), Pair> pairs = new(Room);
     // Ended pairs are kept for the next contact: a ghost sweeping through triggers allocates nothing.
-    readonly Stack<Pair> spare = new();
-    readonly List<(int, int)> keys = new();
-    readonly List<IDynamicTreeProxy> found = new();
-    readonly List<Component> targets = new();
+    readonly Stack<Pair> spare = new(Room);
+    readonly List<(int, int)> keys = new(Room);
+    readonly List<IDynamicTreeProxy> found = new(Room);
+    readonly List<Component> targets = new(Room);
 
-    public ContactTracker(PhysicsSystem system) => this.system = system;
+    public ContactTracker(PhysicsSystem system)
+    {
+        this.system = system;
+        for (int i = 0; i < Room; i++) spare.Push(new Pair());
+    }
+
+    /// <summary>Room for a trigger or body whose box meets every shape of the world; grows as shapes join, while a level loads.</summary>
+    internal void Reserve(int shapes)
+    {
+        if (found.Capacity < shapes) found.Capacity = 2 * shapes;
+    }
 
     public void Run()
     {

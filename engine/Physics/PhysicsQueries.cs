@@ -159,6 +159,15 @@ internal sealed class PhysicsQueries
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Room for a query that meets every shape of the world (a sensor's wide sphere over an open level): the
+    /// list grows as shapes join, while a level loads, never in the query that first meets them all.
+    /// </summary>
+    internal void Reserve(int shapes)
+    {
+        if (found.Capacity < shapes) found.Capacity = 2 * shapes;
+    }
+
     /// <summary>The same query into a list the caller keeps, so a query every step allocates nothing.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> into, int layerMask, bool hitTriggers)
     {

@@ -261,6 +261,8 @@ public sealed class PhysicsSystem : EngineSystem
         c.SyncedRotation = t.Rotation;
         c.SyncedScale = scale;
         byShape[shape] = c;
+        Queries.Reserve(byShape.Count);
+        contacts.Reserve(byShape.Count);
     }
 
     static RigidBodyShape Wrap(RigidBodyShape shape, Vector3 offset, Quaternion rotation)

@@ -10,6 +10,7 @@ public sealed class RangeSensor : Sensor
 {
     readonly List<(SceneObject obj, float distance)> candidates = new(Room);
     readonly List<Collider> overlaps = new(Room * 4);
+    readonly List<RaycastHit> sightHits = new(Room);
 
     public float SensorRange { get; set; } = 5f;
     public bool RequiresLineOfSight { get; set; }
@@ -38,7 +39,8 @@ public sealed class RangeSensor : Sensor
         var way = to - from;
         float length = way.Length();
         if (length < 1e-4f) return false;
-        foreach (var hit in Physics.RaycastAll(from, way / length, length, BlocksLineOfSight))
+        Physics.RaycastAll(from, way / length, sightHits, length, BlocksLineOfSight);
+        foreach (var hit in sightHits)
         {
             var col = hit.Collider!;
             if (col == targetCollider) return false;

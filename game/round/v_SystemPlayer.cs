@@ -85,7 +85,8 @@ public sealed class v_SystemPlayer : Behaviour
         if (DataDarah <= 0 && v_SystemJumpScare.Instance != null) v_SystemJumpScare.Instance.onIdle.Invoke();
     }
 
-    readonly List<SceneObject> spawnPoints = new();
+    // Room for every spawn point of a level: the ghost's first return grows nothing.
+    readonly List<SceneObject> spawnPoints = new(32);
 
     /// <summary>Brings the ghost back at the farthest spawn point the spawn sensor sees.</summary>
     public void v_SpawnMusuh()
