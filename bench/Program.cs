@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 
 namespace Bench;
@@ -13,6 +14,16 @@ public static class Program
             if (options.Startup) return StartupRun.Run(options);
             return options.Scene is null ? FrameTimeRun.Run(options) : LevelFrameTimeRun.Run(options);
         }
+        return RunBenchmarks(args);
+    }
+
+    /// <summary>
+    /// Apart from <see cref="Main"/>, so that the window runs never load the benchmark library: their memory
+    /// figures are then the game's, as a player's process has them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static int RunBenchmarks(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
