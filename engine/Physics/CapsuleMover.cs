@@ -14,8 +14,9 @@ internal sealed class CapsuleMover
 {
     readonly PhysicsSystem system;
     readonly Collider self;
-    readonly List<IDynamicTreeProxy> found = new();
-    readonly List<RigidBodyShape> near = new();
+    // Room for a crowd of nearby shapes from the start (a walk among the graves): a move in play grows nothing.
+    readonly List<IDynamicTreeProxy> found = new(64);
+    readonly List<RigidBodyShape> near = new(64);
     readonly CapsuleShape capsuleProbe = new(0.5f, 1f);
     readonly SphereShape sphereProbe = new(0.5f);
     int mask;
