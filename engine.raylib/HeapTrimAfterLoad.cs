@@ -9,6 +9,8 @@ namespace Engine.RaylibBackend;
 sealed class HeapTrimAfterLoad
 {
     const int FramesToSettle = 120;
+    // Found as the window is made, not on the frame of the first trim.
+    readonly bool available = NativeHeap.Available;
     Scene? seen;
     int framesLeft;
 
@@ -20,6 +22,6 @@ sealed class HeapTrimAfterLoad
             seen = active;
             framesLeft = FramesToSettle;
         }
-        else if (framesLeft > 0 && --framesLeft == 0) NativeHeap.Trim();
+        else if (available && framesLeft > 0 && --framesLeft == 0) NativeHeap.Trim();
     }
 }

@@ -15,6 +15,12 @@ public static class NativeHeap
     static readonly Lazy<IntPtr> glibcTrim = new(() => FindTrim(Glibc));
 
     /// <summary>
+    /// Whether there is a trim to be had. Asking finds it (loading the C library's entry point allocates), so a
+    /// caller on the frame asks once up front, and the trim itself then allocates nothing.
+    /// </summary>
+    public static bool Available => glibcTrim.Value != IntPtr.Zero;
+
+    /// <summary>
     /// Gives back every whole free page of the allocator's heaps; true when it was done. Safe from any thread;
     /// it can take a few milliseconds, so it belongs where a level has settled, not in every frame.
     /// </summary>

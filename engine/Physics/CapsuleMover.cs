@@ -14,9 +14,8 @@ internal sealed class CapsuleMover
 {
     readonly PhysicsSystem system;
     readonly Collider self;
-    // Room for a crowd of nearby shapes from the start (a walk among the graves): a move in play grows nothing.
-    readonly List<IDynamicTreeProxy> found = new(64);
-    readonly List<RigidBodyShape> near = new(64);
+    readonly List<IDynamicTreeProxy> found = new();
+    readonly List<RigidBodyShape> near = new();
     readonly CapsuleShape capsuleProbe = new(0.5f, 1f);
     readonly SphereShape sphereProbe = new(0.5f);
     int mask;
@@ -175,6 +174,10 @@ internal sealed class CapsuleMover
     {
         var extent = new Vector3(radius + grow, halfLength + radius + grow, radius + grow);
         var box = new JBoundingBox((center - extent).ToJ(), (center + extent).ToJ());
+        // A long move (a slow frame's) sweeps a box that can meet every shape of the world: room for them all,
+        // made on the first move after shapes joined, never grown in the middle of a frame's sweep.
+        int all = system.ShapeCount;
+        if (found.Capacity < all) { found.Capacity = 2 * all; near.Capacity = 2 * all; }
         found.Clear();
         system.Queries.Candidates(box, found);
         var shapes = near;

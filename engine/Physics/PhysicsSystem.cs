@@ -53,6 +53,9 @@ public sealed class PhysicsSystem : EngineSystem
     internal IList<Collider> Colliders => colliders.Values;
     internal IList<Rigidbody> Bodies => bodies.Values;
 
+    /// <summary>Shapes in the solver world: the most any query can meet.</summary>
+    internal int ShapeCount => byShape.Count;
+
     internal Collider? ColliderOf(object? proxy) =>
         proxy is RigidBodyShape s && byShape.TryGetValue(s, out var c) ? c : null;
 
