@@ -45,6 +45,21 @@ public sealed class PhysicsSystem : EngineSystem
         Native.BroadPhaseFilter = new PairFilter(this);
         Queries = new PhysicsQueries(this);
         contacts = new ContactTracker(this);
+        MakePenetrationSolver();
+    }
+
+    /// <summary>
+    /// The solver keeps the storage of its deep-penetration search once per thread, made the first time two
+    /// shapes overlap deeply (a slow frame's long move into a wall: 35 KB in the middle of play). One such
+    /// test as the world is made makes it here instead.
+    /// </summary>
+    static void MakePenetrationSolver()
+    {
+        var a = new BoxShape(1f);
+        var b = new BoxShape(1f);
+        var turn = JQuaternion.Identity;
+        var at = JVector.Zero;
+        Jitter2.Collision.NarrowPhase.Collision(a, b, in turn, in turn, in at, in at, out _, out _, out _, out _);
     }
 
     /// <summary>Physics runs before the other fixed-step systems (sensors read its results).</summary>
