@@ -17,6 +17,7 @@ public static class Program
     {
         Log.ToConsole();
         DataFolder.Name = Game.GameInfo.DataFolderName;
+        StartupCodeProfile.Begin(DataFolder.Path);
         var options = LaunchOptions.Parse(args);
         if (options.Error is string error)
         {

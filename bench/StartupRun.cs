@@ -14,9 +14,9 @@ namespace Bench;
 /// <para>
 /// As a player meets it, the menu is on screen while the level's code is compiled ahead (a player takes
 /// seconds to pick a round): the run leaves the menu once that is done (and never before its tenth frame),
-/// and the nav mesh is the one kept in the data folder by an earlier run of the same layout (the first run
-/// bakes it). <c>--cold</c> leaves the menu on its tenth frame and bakes the nav mesh anew: a first run on a
-/// new machine, by a player quicker than any.
+/// and the nav mesh and the start's code profile are the ones kept in the data folder by an earlier run (the
+/// first run makes them). <c>--cold</c> leaves the menu on its tenth frame, bakes the nav mesh anew and
+/// starts without the code profile: a first run on a new machine, by a player quicker than any.
 /// </para>
 /// </summary>
 public static class StartupRun
@@ -26,6 +26,8 @@ public static class StartupRun
 
     public static int Run(FrameTimeOptions options)
     {
+        // As a player's second start on: the code the last start compiled is compiled ahead on another core.
+        if (!options.Cold) StartupCodeProfile.Begin(GameWindow.DataFolderPath);
         string level = options.Scene ?? GameLevel.SceneName;
         var started = Process.GetCurrentProcess().StartTime;
         double atMain = (DateTime.Now - started).TotalMilliseconds;

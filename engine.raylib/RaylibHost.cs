@@ -97,6 +97,7 @@ public sealed class RaylibHost
                 for (int i = 0; i < Hooks.Count; i++) { try { Hooks[i].OnAfterFrame(); } catch (Exception e) { HookFailed(e); } }
                 FramesRun++;
                 heapTrim.AfterFrame(world.ActiveScene);
+                StartupCodeProfile.AfterFrame(world.ActiveScene);
                 FrameFinished?.Invoke(dt);
                 if (last) break;
             }
@@ -104,6 +105,7 @@ public sealed class RaylibHost
         finally
         {
             foreach (var h in Hooks) Guard(h.OnWindowClosing);
+            StartupCodeProfile.Keep();
             for (int i = closeWithWindow.Count - 1; i >= 0; i--) Guard(closeWithWindow[i].Dispose);
             closeWithWindow.Clear();
             Renderer.Dispose();

@@ -75,55 +75,6 @@ public static class NavMeshKeeper
         return hash.ToString();
     }
 
-    /// <summary>
-    /// A 128-bit hash of bytes, to tell layouts apart and to find a damaged file: two multiply-xor lanes over
-    /// eight bytes at a time (no protection against anyone crafting a file, which a player's own data folder needs none of).
-    /// </summary>
-    struct ContentHash
-    {
-        ulong a, b;
-        bool started;
-
-        public void Add(ReadOnlySpan<byte> bytes)
-        {
-            if (!started) { a = 0xcbf29ce484222325UL; b = 0x9e3779b97f4a7c15UL; started = true; }
-            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-            foreach (ulong w in words) Mix(w);
-            ulong tail = 0;
-            for (int i = words.Length * 8; i < bytes.Length; i++) tail = (tail << 8) | bytes[i];
-            Mix(tail ^ (ulong)bytes.Length);
-        }
-
-        void Mix(ulong w)
-        {
-            a = (a ^ w) * 0x100000001b3UL;
-            b = ulong.RotateLeft(b ^ (w * 0xc2b2ae3d27d4eb4fUL), 31) * 0x9e3779b97f4a7c15UL;
-        }
-
-        public readonly void Write(Span<byte> into)
-        {
-            ulong x = a ^ (b >> 29), y = b ^ (a >> 31);
-            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(into, x * 0xff51afd7ed558ccdUL);
-            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(into[8..], y * 0xc4ceb9fe1a85ec53UL);
-        }
-
-        public override readonly string ToString()
-        {
-            Span<byte> bytes = stackalloc byte[16];
-            Write(bytes);
-            return Convert.ToHexString(bytes).ToLowerInvariant();
-        }
-    }
-
-    static byte[] Sum(ReadOnlySpan<byte> bytes)
-    {
-        var hash = new ContentHash();
-        hash.Add(bytes);
-        var sum = new byte[16];
-        hash.Write(sum);
-        return sum;
-    }
-
     static string FileOf(string key) => Path.Combine(FolderPath, key + ".bin");
 
     static void Write(string key, NavMeshData data)
@@ -155,7 +106,7 @@ public static class NavMeshKeeper
             using (var f = File.Create(temp))
             {
                 f.Write(bytes);
-                f.Write(Sum(bytes));
+                f.Write(ContentHash.Of(bytes));
             }
             File.Move(temp, path, true);
             DropOldFiles();
@@ -191,10 +142,10 @@ public static class NavMeshKeeper
         try
         {
             var bytes = File.ReadAllBytes(path);
-            const int sum = 16;
+            const int sum = ContentHash.Size;
             if (bytes.Length < sum + 8) return Damaged(path);
             var body = bytes.AsSpan(0, bytes.Length - sum);
-            if (!Sum(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - sum))) return Damaged(path);
+            if (!ContentHash.Of(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - sum))) return Damaged(path);
             using var r = new BinaryReader(new MemoryStream(bytes, 0, body.Length));
             if (r.ReadInt32() != Magic || r.ReadInt32() != FormatVersion || r.ReadString() != key) return Damaged(path);
             var origin = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
