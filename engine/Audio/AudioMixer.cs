@@ -207,6 +207,18 @@ public sealed class AudioMixer : EngineSystem
         if (!sources.Contains(s)) sources.Add(s);
     }
 
+    // Every source made counts, switched on or not, so the list has room for all of them by the time a level
+    // is built: the ghost's loop joining when it first shows itself grows nothing.
+    int sourcesMade;
+
+    internal void SourceMade()
+    {
+        sourcesMade++;
+        if (sources.Capacity < sourcesMade) sources.Capacity = 2 * sourcesMade;
+    }
+
+    internal void SourceGone() => sourcesMade = Math.Max(0, sourcesMade - 1);
+
     internal void Remove(AudioSource s) => sources.Remove(s);
 
     internal void AddListener(AudioListener l)

@@ -160,6 +160,18 @@ public sealed class AudioSource : Behaviour
         mixer = null;
     }
 
+    internal override void OnDestroyedInternal()
+    {
+        base.OnDestroyedInternal();
+        if (!ReferenceEquals(owner, null)) owner.world.GetSystem<AudioMixer>().SourceGone();
+    }
+
+    internal override void OnAttachedInternal()
+    {
+        base.OnAttachedInternal();
+        owner!.world.GetSystem<AudioMixer>().SourceMade();
+    }
+
     internal bool IsHeldStill => paused;
 
     /// <summary>Joins the world's mixer; false while the source is disabled or its object inactive.</summary>

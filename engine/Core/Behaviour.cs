@@ -51,6 +51,42 @@ public abstract class Behaviour : Component
         return r;
     }
 
+    /// <summary>
+    /// Starts <paramref name="body"/> in the routine object of an earlier start of this component (stopping it
+    /// first if it still runs), so a routine started over and over allocates no new one; a routine of another
+    /// component, or none, gets a new one. Whoever waits on the earlier run is not held up by the new run.
+    /// </summary>
+    public Routine RestartRoutine(Routine? kept, IEnumerator body)
+    {
+        if (kept is null || kept.Owner != this) return StartRoutine(body);
+        ThrowIfDestroyed();
+        kept.Stop();
+        kept.Restart(body);
+        routines.Add(kept);
+        owner!.world.Routines.Start(kept);
+        return kept;
+    }
+
+    /// <summary>A routine object made now and not started, for <see cref="RestartRoutine"/> to start: its room is made up front.</summary>
+    internal Routine KeepRoutine(IEnumerator body)
+    {
+        var r = new Routine(this, body);
+        r.running = false;
+        if (routines.Capacity == routines.Count) routines.Capacity = Math.Max(4, routines.Count * 2);
+        return r;
+    }
+
+    /// <summary>Takes an ended routine out of the list (by reference: no equality comparer is made for it).</summary>
+    internal void Forget(Routine routine)
+    {
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(routines[i], routine)) continue;
+            routines.RemoveAt(i);
+            return;
+        }
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null || routine.Owner != this) return;

@@ -10,7 +10,22 @@ internal sealed class BehaviourList
     readonly Dictionary<Behaviour, int> index = new(ReferenceEqualityComparer.Instance);
     int count, holes;
 
+    int made, room;
+
     public int Count => count;
+
+    /// <summary>
+    /// One more (or one fewer) behaviour exists that may join: the list keeps room for all that exist, made
+    /// as they are added to their objects (while a level is built), so one switched on in play grows nothing.
+    /// </summary>
+    public void Made(int change)
+    {
+        made = Math.Max(0, made + change);
+        if (made <= room) return;
+        room = 2 * made;
+        if (items.Length < room) Array.Resize(ref items, room);
+        index.EnsureCapacity(room);
+    }
     public Behaviour? this[int i] => items[i];
 
     public void Add(Behaviour b)

@@ -35,5 +35,18 @@ public abstract class Component : EngineObject
     internal virtual void OnActiveChangedInternal(bool active) { }
     internal virtual void OnDestroyedInternal() { }
 
-    public override string ToString() => ReferenceEquals(owner, null) ? GetType().Name : $"{owner.Name} ({GetType().Name})";
+    // The text is kept while the object keeps its name: a component logged each time the player aims at it allocates once.
+    string? text, textOfName;
+
+    public override string ToString()
+    {
+        if (ReferenceEquals(owner, null)) return GetType().Name;
+        var name = owner.Name;
+        if (text is null || !ReferenceEquals(name, textOfName))
+        {
+            text = $"{name} ({GetType().Name})";
+            textOfName = name;
+        }
+        return text!;
+    }
 }

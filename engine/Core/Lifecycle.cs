@@ -39,7 +39,11 @@ internal sealed class Lifecycle
     {
         // Which callbacks a type has is looked up (by reflection, once per type) as it is added, while the
         // scene is built: an object first switched on in play then allocates nothing for it.
-        if (c is Behaviour added) added.hooks = HooksOf(added.GetType());
+        if (c is Behaviour added)
+        {
+            added.hooks = HooksOf(added.GetType());
+            Made(added, 1);
+        }
         try { c.OnAttachedInternal(); } catch (Exception e) { World.LogCallbackError(c, "attach", e); }
         var owner = c.owner!;
         if (!owner.ActiveInHierarchy) return;
@@ -88,6 +92,13 @@ internal sealed class Lifecycle
             var child = kids[i].SceneObject;
             if (child.activeSelf || HasLive(child)) Deactivate(child);
         }
+    }
+
+    void Made(Behaviour b, int change)
+    {
+        if ((b.hooks & BehaviourHooks.FixedStep) != 0) fixedList.Made(change);
+        if ((b.hooks & BehaviourHooks.Frame) != 0) frameList.Made(change);
+        if ((b.hooks & BehaviourHooks.AfterFrame) != 0) afterList.Made(change);
     }
 
     static bool HasLive(SceneObject o)
@@ -220,6 +231,7 @@ internal sealed class Lifecycle
             b.StopAllRoutines();
             if (b.created) { try { b.OnDestroy(); } catch (Exception e) { World.LogCallbackError(b, "OnDestroy", e); } }
             fixedList.Remove(b); frameList.Remove(b); afterList.Remove(b);
+            Made(b, -1);
         }
         try { c.OnDestroyedInternal(); } catch (Exception e) { World.LogCallbackError(c, "destroy", e); }
         c.destroyed = true;

@@ -12,7 +12,10 @@ public sealed class Routine
     internal float waitLeft, waited;
     internal bool waitRealtime;
     internal Func<bool>? waitUntil;
-    internal Routine? waitFor;  // a routine yielded: this one waits until it has ended
+    internal Routine? waitFor;  // a routine yielded: this one waits until that run of it has ended
+    internal int waitForRun;
+    internal int run;           // goes up each time the routine object is started again
+    internal bool listed;       // in the runner's list (a routine started again in the frame it stopped is listed once)
     internal int resumeFrame;   // never resumes in the frame that set its wait
     internal bool running = true;
 
@@ -29,7 +32,17 @@ public sealed class Routine
     {
         if (!running) return;
         running = false;
-        Owner.routines.Remove(this);
+        Owner.Forget(this);
+    }
+
+    /// <summary>A stopped routine begins anew with another body, as a new run (see <see cref="Behaviour.RestartRoutine"/>).</summary>
+    internal void Restart(IEnumerator body)
+    {
+        stack.Clear();
+        stack.Push(body);
+        waitLeft = 0; waited = 0; waitUntil = null; waitFor = null; waitRealtime = false;
+        run++;
+        running = true;
     }
 
     /// <summary>Runs the routine until its next wait. Returns false when it has ended.</summary>
@@ -38,14 +51,18 @@ public sealed class Routine
         while (running && stack.Count > 0)
         {
             var top = stack.Peek();
+            int thisRun = run;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
                 World.LogCallbackError(Owner, "routine", e);
+                // Started again inside its own step: the new run has taken its first step and goes on.
+                if (run != thisRun) return running;
                 Stop();
                 return false;
             }
+            if (run != thisRun) return running;
             if (!running) return false;
             if (!more) { stack.Pop(); continue; }
             object? y = top.Current;
@@ -62,6 +79,7 @@ public sealed class Routine
                 case IEnumerator nested: stack.Push(nested); continue;
                 case Routine other:
                     waitFor = other;
+                    waitForRun = other.run;
                     return true;
                 default: return true;
             }
@@ -80,7 +98,7 @@ public sealed class Routine
             waited += waitRealtime ? unscaledDt : dt;
             if (waited < waitLeft) return false;
         }
-        if (waitFor is not null && waitFor.IsRunning) return false;
+        if (waitFor is not null && waitFor.IsRunning && waitFor.run == waitForRun) return false;
         if (waitUntil is not null)
         {
             bool done;

@@ -12,7 +12,11 @@ internal sealed class RoutineRunner
 
     public void Start(Routine r)
     {
-        if (r.Step(world.frameCount)) running.Add(r);
+        if (r.Step(world.frameCount) && !r.listed)
+        {
+            r.listed = true;
+            running.Add(r);
+        }
     }
 
     public void Run()
@@ -27,8 +31,17 @@ internal sealed class RoutineRunner
             if (!r.Owner.IsAlive) { r.Stop(); continue; }
             if (r.Ready(frame, dt, udt)) r.Step(frame);
         }
-        running.RemoveAll(static r => !r.running);
+        running.RemoveAll(static r =>
+        {
+            if (r.running) return false;
+            r.listed = false;
+            return true;
+        });
     }
 
-    public void Clear() => running.Clear();
+    public void Clear()
+    {
+        foreach (var r in running) r.listed = false;
+        running.Clear();
+    }
 }

@@ -166,6 +166,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>All components of a type in the loaded scenes (and the survivors).</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.Current.FindAll<T>(includeInactive);
 
+    /// <summary>The same into a list the caller keeps (emptied first), so a search made again and again allocates nothing.</summary>
+    public static List<T> FindAll<T>(List<T> into, bool includeInactive = false) where T : class => World.Current.FindAll(includeInactive, into);
+
     public static T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         var all = World.Current.FindAll<T>(includeInactive);

@@ -169,9 +169,10 @@ public sealed class World : IDisposable
         return null;
     }
 
-    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    internal List<T> FindAll<T>(bool includeInactive, List<T>? into = null) where T : class
     {
-        var found = new List<T>();
+        var found = into ?? new List<T>();
+        found.Clear();
         foreach (var o in objects)
         {
             if (!o.born || o.destroyed) continue;

@@ -147,7 +147,7 @@ public sealed class CharacterController : Collider
             }
         }
         usedHeight = height; usedRadius = radius; usedCenter = center;
-        if (InWorld) SceneObject.world.GetSystem<PhysicsSystem>().ShapeChanged(this);
+        ShapeChanged();
         SceneObject.world.GetSystem<PhysicsSystem>().Sync();
     }
 

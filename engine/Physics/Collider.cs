@@ -21,6 +21,14 @@ public abstract class Collider : Component
     internal bool InWorld;
     internal Vector3 SyncedPosition, SyncedScale;
     internal Quaternion SyncedRotation;
+    // Kept by the physics system while the collider is out of the world (its object switched off), so that
+    // coming back (a ghost that shows itself every half minute) makes no new solver body or shape.
+    internal Jitter2.Dynamics.RigidBody? KeptBody;
+    internal RigidBodyShape? KeptShape;
+    internal Vector3 KeptScale;
+    internal int KeptVersion;
+    /// <summary>Goes up with every change of the shape's values, in the world or not: a kept shape of an older one is not used.</summary>
+    internal int ShapeVersion;
 
     public bool Enabled
     {
@@ -81,6 +89,7 @@ public abstract class Collider : Component
     /// <summary>Shape values changed: the library shape is rebuilt before the next query or step.</summary>
     protected void ShapeChanged()
     {
+        ShapeVersion++;
         if (ReferenceEquals(owner, null) || !InWorld) return;
         owner.world.GetSystem<PhysicsSystem>().ShapeChanged(this);
     }

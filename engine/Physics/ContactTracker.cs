@@ -24,8 +24,11 @@ internal sealed class ContactTracker
         public Vector3 Point, Normal, VelocityA, VelocityB;
     }
 
-    // Room for a level's worth of touches at once from the start: walking into a crowd of triggers grows nothing.
+    // Room for touches at once from the start; once a level's own touches (triggers resting on floors and
+    // walls, about 175 in either map) fill half of it, three times their number, made while the level starts,
+    // so the few more that a walk and the ghost bring grow nothing in play.
     const int Room = 64;
+    int room = Room;
     readonly PhysicsSystem system;
     readonly Dictionary<(int, int), Pair> pairs = new(Room);
     // Ended pairs are kept for the next contact: a ghost sweeping through triggers allocates nothing.
@@ -51,6 +54,7 @@ internal sealed class ContactTracker
         foreach (var p in pairs.Values) p.Seen = false;
         FindTriggerPairs();
         FindBodyPairs();
+        if (pairs.Count * 2 > room) MakeRoom(3 * pairs.Count);
         keys.Clear();
         keys.AddRange(pairs.Keys);
         keys.Sort();
@@ -68,6 +72,14 @@ internal sealed class ContactTracker
                 spare.Push(p);
             }
         }
+    }
+
+    void MakeRoom(int touches)
+    {
+        room = touches;
+        pairs.EnsureCapacity(room);
+        if (keys.Capacity < room) keys.Capacity = room;
+        for (int i = pairs.Count + spare.Count; i < room; i++) spare.Push(new Pair());
     }
 
     enum Phase { Enter, Stay, Exit }

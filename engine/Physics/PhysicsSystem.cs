@@ -90,6 +90,7 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal void ShapeChanged(Collider c)
     {
+        c.ShapeVersion++;
         if (!reshape.Contains(c)) reshape.Add(c);
     }
 
@@ -159,7 +160,11 @@ public sealed class PhysicsSystem : EngineSystem
             if (target != null && !target.InWorld) target = null;
             if (c.InWorld && (!want || !ReferenceEquals(c.Body, target))) Leave(c);
             if (want && !c.InWorld) Join(c, target);
-            if (!want && (c.destroyed || ReferenceEquals(c.owner, null) || !c.IsAlive)) colliders.Remove(c.InstanceId);
+            if (!want && (c.destroyed || ReferenceEquals(c.owner, null) || !c.IsAlive))
+            {
+                colliders.Remove(c.InstanceId);
+                DropKept(c);
+            }
         }
         UpdateMasses();
         foreach (var j in Copy(joints.Values, jointScratch))
@@ -243,12 +248,17 @@ public sealed class PhysicsSystem : EngineSystem
     {
         var t = c.Transform;
         var scale = t.LossyScale;
-        var baseShape = c.CreateShape(scale);
         RigidBodyShape shape;
         if (ReferenceEquals(body, null))
         {
-            shape = Wrap(baseShape, c.LocalCenter * scale, c.LocalShapeRotation);
-            var nb = Native.CreateRigidBody();
+            // The body and shape kept from the collider's last time in the world serve again: the shape
+            // while its values and the object's scale are the same, the body always.
+            var nb = c.KeptBody ?? Native.CreateRigidBody();
+            shape = c.KeptShape is { } kept && c.KeptVersion == c.ShapeVersion && c.KeptScale == scale
+                ? kept
+                : Wrap(c.CreateShape(scale), c.LocalCenter * scale, c.LocalShapeRotation);
+            c.KeptBody = null;
+            c.KeptShape = null;
             nb.AddShape(shape, MassInertiaUpdateMode.Preserve);
             nb.MotionType = c.IsMover ? MotionType.Kinematic : MotionType.Static;
             nb.AffectedByGravity = false;
@@ -261,11 +271,12 @@ public sealed class PhysicsSystem : EngineSystem
         }
         else
         {
+            DropKept(c);
             var bt = body.Transform;
             var inv = Quaternion.Inverse(bt.Rotation);
             var relPos = Vector3.Transform(c.WorldCenter - bt.Position, inv);
             var relRot = Quaternion.Normalize(inv * t.Rotation * c.LocalShapeRotation);
-            shape = Wrap(baseShape, relPos, relRot);
+            shape = Wrap(c.CreateShape(scale), relPos, relRot);
             body.Native!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             int at = 0;
             while (at < body.Colliders.Count && body.Colliders[at].InstanceId < c.InstanceId) at++;
@@ -275,6 +286,7 @@ public sealed class PhysicsSystem : EngineSystem
         c.Shape = shape;
         c.Body = body;
         c.InWorld = true;
+        c.KeptVersion = c.ShapeVersion;
         c.SyncedPosition = t.Position;
         c.SyncedRotation = t.Rotation;
         c.SyncedScale = scale;
@@ -295,7 +307,17 @@ public sealed class PhysicsSystem : EngineSystem
         if (c.Shape is not null) byShape.Remove(c.Shape);
         if (c.OwnBody is not null)
         {
-            Native.Remove(c.OwnBody);
+            // Out of the world but kept, shapeless, for the collider's return (see DropKept for good-byes).
+            if (c.Shape is not null) c.OwnBody.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (c.OwnBody.MotionType != MotionType.Static)
+            {
+                // A mover comes back at rest, as a new body would.
+                c.OwnBody.Velocity = JVector.Zero;
+                c.OwnBody.AngularVelocity = JVector.Zero;
+            }
+            c.KeptBody = c.OwnBody;
+            c.KeptShape = c.Shape;
+            c.KeptScale = c.SyncedScale;
             c.OwnBody = null;
         }
         else if (!ReferenceEquals(c.Body, null))
@@ -307,6 +329,14 @@ public sealed class PhysicsSystem : EngineSystem
         c.Shape = null;
         c.Body = null;
         c.InWorld = false;
+    }
+
+    /// <summary>A collider gone for good (or hung on a Rigidbody now) gives its kept body back to the solver.</summary>
+    void DropKept(Collider c)
+    {
+        if (c.KeptBody is not null && !disposed) Native.Remove(c.KeptBody);
+        c.KeptBody = null;
+        c.KeptShape = null;
     }
 
     void Build(BallSocketJoint j, Rigidbody own)
@@ -472,7 +502,7 @@ public sealed class PhysicsSystem : EngineSystem
         disposed = true;
         Native.Dispose();
         byShape.Clear();
-        foreach (var c in colliders.Values) { c.InWorld = false; c.Shape = null; c.OwnBody = null; c.Body = null; }
+        foreach (var c in colliders.Values) { c.InWorld = false; c.Shape = null; c.OwnBody = null; c.Body = null; c.KeptBody = null; c.KeptShape = null; }
         foreach (var b in bodies.Values) { b.Native = null; b.InWorld = false; }
         foreach (var j in joints.Values) { j.Socket = null; j.Cone = null; j.Twist = null; }
     }

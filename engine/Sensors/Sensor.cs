@@ -162,13 +162,33 @@ public abstract class Sensor : Behaviour
 
     protected internal override void OnEnable() => World.Current.GetSystem<SensorSystem>().Add(this);
 
+    internal override void OnAttachedInternal()
+    {
+        base.OnAttachedInternal();
+        owner!.world.GetSystem<SensorSystem>().Made();
+    }
+
+    internal override void OnDestroyedInternal()
+    {
+        base.OnDestroyedInternal();
+        if (!ReferenceEquals(owner, null)) owner.world.GetSystem<SensorSystem>().Gone();
+    }
+
     protected internal override void OnDisable()
     {
         World.Current.GetSystem<SensorSystem>().Remove(this);
-        // Nothing is sensed while off: everything held is lost.
-        var held = detections.ToArray();
+        // Nothing is sensed while off: everything held is lost (handed out from the kept list, as a pulse does).
+        bool outer = raising == 0;
+        var held = outer ? lostNow : new List<SceneObject>();
+        held.Clear();
+        held.AddRange(detections);
         detections.Clear();
         distances.Clear();
-        foreach (var o in held) OnLost.Invoke(o);
+        raising++;
+        try
+        {
+            for (int i = 0; i < held.Count; i++) OnLost.Invoke(held[i]);
+        }
+        finally { raising--; }
     }
 }

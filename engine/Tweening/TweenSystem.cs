@@ -6,8 +6,15 @@ namespace Engine;
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {
-    readonly List<TweenRecord> running = new(64);
-    readonly Stack<TweenRecord> pool = new(64);
+    const int Room = 64;
+    readonly List<TweenRecord> running = new(Room);
+    readonly Stack<TweenRecord> pool = new(Room);
+
+    // The pool starts full: a door swinging open for the first time in play takes a record made before.
+    public TweenSystem()
+    {
+        for (int i = 0; i < Room; i++) pool.Push(new TweenRecord());
+    }
 
     public override int Order => 0;
 

@@ -21,20 +21,28 @@ public static class GhostSounds
     public static AudioClip Scream(int ghost)
     {
         int i = Index(ghost);
-        return screams[i] ??= AudioClip.Later("jeritan_" + i, () => MakeScream(i, GhostList.Get(i)));
+        return screams[i] ??= LaterScream(i);
     }
 
     public static AudioClip Ambient(int ghost)
     {
         int i = Index(ghost);
-        return ambients[i] ??= AudioClip.Later("suasana_" + i, () => MakeAmbient(i, GhostList.Get(i)));
+        return ambients[i] ??= LaterAmbient(i);
     }
+
+    // Apart from the lookups above: a lambda there would make its captured index on every call, the clip made or not.
+    static AudioClip LaterScream(int i) => AudioClip.Later("jeritan_" + i, () => MakeScream(i, GhostList.Get(i)));
+    static AudioClip LaterAmbient(int i) => AudioClip.Later("suasana_" + i, () => MakeAmbient(i, GhostList.Get(i)));
 
     /// <summary>The ghost's steps (its build decides how they sound: a drag, a patter, a hop, a thud).</summary>
     public static AudioClip[] Steps(int ghost)
     {
         int i = Index(ghost);
-        if (steps[i] is { } made) return made;
+        return steps[i] ??= LaterSteps(i);
+    }
+
+    static AudioClip[] LaterSteps(int i)
+    {
         var g = GhostList.Get(i);
         var set = new AudioClip[StepVariants];
         for (int k = 0; k < set.Length; k++)
@@ -42,7 +50,7 @@ public static class GhostSounds
             int variant = k;
             set[k] = AudioClip.Later($"langkah_hantu_{i}_{k}", () => ToClip($"langkah_hantu_{i}_{variant}", MakeStep(g, variant)));
         }
-        return steps[i] = set;
+        return set;
     }
 
     /// <summary>How far a ghost of this build moves between two steps, in metres.</summary>

@@ -115,8 +115,12 @@ public sealed class v_AIMusuh : Behaviour, ITriggerEnter
     {
         lookTween.Kill();
         // Gone from sight, the ghost attacks no locker any more.
-        foreach (var locker in SceneObject.FindAll<v_SystemLocker>()) locker.IsLockerDiserang = false;
+        foreach (var locker in SceneObject.FindAll(lockers)) locker.IsLockerDiserang = false;
+        lockers.Clear();
     }
+
+    // Kept, with room for a level's lockers: the ghost hides every half minute or so, and its search allocates nothing.
+    readonly List<v_SystemLocker> lockers = new(32);
 
     public void v_SetLamaMusuh(Vector2 Lama)
     {

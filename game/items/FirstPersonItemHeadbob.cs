@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Game;
@@ -22,7 +21,8 @@ public sealed class FirstPersonItemHeadbob : Behaviour
     float _landClipLength;
     bool _playJumpHeadbob;
     bool _playLandHeadbob;
-    Routine? _jump, _land;
+    // Kept for good: a bob on every landing allocates nothing.
+    DelayedCall? _jump, _land;
 
     public bool JumpBobPlaying => _playJumpHeadbob;
     public bool LandBobPlaying => _playLandHeadbob;
@@ -31,6 +31,8 @@ public sealed class FirstPersonItemHeadbob : Behaviour
     {
         var player = SceneObject.FindWithTag("Player");
         _playerController = player == null ? null : player.GetComponent<PlayerController>();
+        _jump = new DelayedCall(this, JumpEnded);
+        _land = new DelayedCall(this, LandEnded);
     }
 
     protected override void OnStart()
@@ -55,29 +57,27 @@ public sealed class FirstPersonItemHeadbob : Behaviour
     public void PlayJumpHeadbob()
     {
         if (aiming) return;
-        StopRoutine(_jump);
+        _jump!.Stop();
         _playJumpHeadbob = true;
-        _jump = StartRoutine(Jump());
+        _jump.Start(_jumpClipLength);
     }
 
     public void PlayLandingHeadbob()
     {
         if (aiming) return;
-        StopRoutine(_land);
+        _land!.Stop();
         _playLandHeadbob = true;
-        _land = StartRoutine(Land());
+        _land.Start(_landClipLength);
     }
 
-    IEnumerator Jump()
+    void JumpEnded()
     {
-        yield return Wait.Seconds(_jumpClipLength);
         _playJumpHeadbob = false;
         BobEnded();
     }
 
-    IEnumerator Land()
+    void LandEnded()
     {
-        yield return Wait.Seconds(_landClipLength);
         _playLandHeadbob = false;
         BobEnded();
     }
@@ -110,6 +110,5 @@ public sealed class FirstPersonItemHeadbob : Behaviour
     {
         _playJumpHeadbob = false;
         _playLandHeadbob = false;
-        _jump = _land = null;
     }
 }

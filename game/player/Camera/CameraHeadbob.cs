@@ -19,7 +19,8 @@ public sealed class CameraHeadbob : Behaviour
     bool _playLandingHeadbob;
     float _jumpAnimationLength;
     float _landAnimationLength;
-    Routine? _jumpTimer, _landTimer;
+    // Kept for good: a landing every few steps on rough ground starts its timer without allocating.
+    DelayedCall? _jumpTimer, _landTimer;
 
     public bool PlayingJump => _playJumpHeadbob;
     public bool PlayingLanding => _playLandingHeadbob;
@@ -28,6 +29,8 @@ public sealed class CameraHeadbob : Behaviour
     {
         var player = SceneObject.FindWithTag("Player");
         _playerController = player == null ? null : player.GetComponent<PlayerController>();
+        _jumpTimer = new DelayedCall(this, () => _playJumpHeadbob = false);
+        _landTimer = new DelayedCall(this, () => _playLandingHeadbob = false);
     }
 
     protected override void OnStart()
@@ -64,31 +67,21 @@ public sealed class CameraHeadbob : Behaviour
         if (s.running) animator.SetInteger(StateParameter, 2);
     }
 
+    // Each bob's timer is stopped and started anew: the bob ends one clip length after the latest jump or landing.
     public void PlayJumpHeadbob()
     {
-        if (_jumpTimer != null) StopRoutine(_jumpTimer);
+        _jumpTimer!.Stop();
         _playJumpHeadbob = true;
-        _jumpTimer = StartRoutine(EndAfter(_jumpAnimationLength, jump: true));
+        _jumpTimer.Start(_jumpAnimationLength);
     }
 
     public void PlayLandingHeadbob()
     {
-        if (_landTimer != null) StopRoutine(_landTimer);
+        _landTimer!.Stop();
         _playLandingHeadbob = true;
-        _landTimer = StartRoutine(EndAfter(_landAnimationLength, jump: false));
-    }
-
-    IEnumerator<Wait> EndAfter(float seconds, bool jump)
-    {
-        yield return Wait.Seconds(seconds);
-        if (jump) _playJumpHeadbob = false;
-        else _playLandingHeadbob = false;
+        _landTimer.Start(_landAnimationLength);
     }
 
     // Switched off mid-bob (a cut scene, a locker): its timers end with it, so the flags go too.
-    protected override void OnDisable()
-    {
-        _playJumpHeadbob = _playLandingHeadbob = false;
-        _jumpTimer = _landTimer = null;
-    }
+    protected override void OnDisable() => _playJumpHeadbob = _playLandingHeadbob = false;
 }
