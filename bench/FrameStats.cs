@@ -22,7 +22,7 @@ public sealed class FrameStats
     /// <summary>The warm-up is over: the next frame is the first one counted.</summary>
     public void Begin()
     {
-        cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        cpuAtStart = ProcessFigures.ProcessorTime;
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         clock.Restart();
     }
@@ -35,7 +35,7 @@ public sealed class FrameStats
         if (count == times.Length)
         {
             bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
-            cpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
+            cpuAtEnd = ProcessFigures.ProcessorTime;
         }
     }
 

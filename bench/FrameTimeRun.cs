@@ -31,9 +31,9 @@ public static class FrameTimeRun
         TimeSpan cpuAtStart = default, cpuAtEnd = default;
         host.FrameFinished = _ =>
         {
-            if (host.FramesRun == WarmUp) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            if (host.FramesRun == WarmUp) cpuAtStart = ProcessFigures.ProcessorTime;
             if (host.FramesRun > WarmUp) times.Add(clock.Elapsed.TotalMilliseconds);
-            if (host.FramesRun == WarmUp + frames) cpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
+            if (host.FramesRun == WarmUp + frames) cpuAtEnd = ProcessFigures.ProcessorTime;
             drawCalls = host.Renderer!.DrawCalls;
             clock.Restart();
         };

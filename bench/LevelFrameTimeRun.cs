@@ -39,7 +39,7 @@ public static class LevelFrameTimeRun
             else if (host.FramesRun > WarmUp) { stats.Frame(); track.Frame(); }
             if (host.FramesRun == WarmUp + options.Frames)
             {
-                residentMb = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+                residentMb = ProcessFigures.ResidentBytes / 1048576.0;
                 managedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
             }
         };
