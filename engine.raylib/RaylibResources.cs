@@ -44,15 +44,9 @@ public static class RaylibResources
     {
         if (textures.TryGetValue(texture, out var gpu) && gpu.Version == texture.Version) return gpu.Texture;
         var bytes = new byte[texture.Width * texture.Height * 4];
-        var px = texture.Pixels;
-        int w = texture.Width, h = texture.Height;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                var c = px[y * w + x];
-                int o = ((h - 1 - y) * w + x) * 4;
-                bytes[o] = ToByte(c.R); bytes[o + 1] = ToByte(c.G); bytes[o + 2] = ToByte(c.B); bytes[o + 3] = ToByte(c.A);
-            }
+        var px = texture.Rgba;
+        int row = texture.Width * 4, h = texture.Height;
+        for (int y = 0; y < h; y++) px.Slice(y * row, row).CopyTo(bytes.AsSpan((h - 1 - y) * row, row));
         if (gpu is not null && gpu.Texture.Width == texture.Width && gpu.Texture.Height == texture.Height)
         {
             fixed (byte* p = bytes) RL.Raylib.UpdateTexture(gpu.Texture, p);
@@ -105,7 +99,7 @@ public static class RaylibResources
         return m;
     }
 
-    internal static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    internal static byte ToByte(float v) => Texture2D.ToByte(v);
     internal static RL.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>Frees everything (the window is closing).</summary>

@@ -99,4 +99,19 @@ public class MeshTests
         Assert.Equal(Color.Blue, t.GetPixel(1, 2));
         Assert.Equal(Color.Red, t.GetPixel(0, 0));
     }
+
+    [Theory]
+    [InlineData(0.5f, 128)]
+    [InlineData(0.2f, 51)]
+    [InlineData(1.5f, 255)]
+    [InlineData(-0.25f, 0)]
+    [InlineData(float.NaN, 0)]
+    public void TexturesKeepEachChannelAtTheEightBitsTheWindowShows(float channel, int stored)
+    {
+        var t = new Texture2D(2, 1, [new Color(channel, 0f, 1f, channel), Color.White]);
+        var expected = Color.FromBytes((byte)stored, 0, 255, (byte)stored);
+        Assert.Equal(expected, t.GetPixel(0, 0));
+        Assert.Equal([expected, Color.White], t.Pixels);
+        Assert.Equal(new byte[] { (byte)stored, 0, 255, (byte)stored, 255, 255, 255, 255 }, t.Rgba.ToArray());
+    }
 }
