@@ -18,8 +18,10 @@ internal sealed class NavPathfinder
     int generation;
     readonly int[] bucketHead;
     readonly float bucketWidth;
-    int[] entryCell, entryNext;
-    int entryCount, queued;
+    // The open list's buckets are lists through the cells themselves: the next cell in a cell's bucket, and
+    // the one before it (-1 - bucket for the first), so a cell found a shorter way moves to its new bucket.
+    readonly int[] nextInBucket, previousInBucket;
+    int queued;
     float baseKey;
     long current;
     readonly List<int> cells = new(256), cornerCells = new(32);
@@ -39,10 +41,9 @@ internal sealed class NavPathfinder
         this.grid = grid;
         int n = grid.CellCount;
         cost = new float[n]; parent = new int[n]; mark = new int[n];
-        // The open list has room for a search over the whole mesh (a cell can be queued again when a shorter
-        // way to it turns up): the ghost's first long chase grows nothing.
-        entryCell = new int[Math.Max(1024, 2 * n)];
-        entryNext = new int[Math.Max(1024, 2 * n)];
+        // A cell is in the open list at most once, so it has room for a search over the whole mesh from the start.
+        nextInBucket = new int[n];
+        previousInBucket = new int[n];
         bucketWidth = grid.CellSize / 16f;
         // An estimate grows by at most twice the dearest step (its cost, plus the same in lost heuristic).
         float dearest = MathF.Sqrt(2f * grid.CellSize * grid.CellSize + grid.StepHeight * grid.StepHeight);
@@ -122,10 +123,14 @@ internal sealed class NavPathfinder
     {
         if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(this.mark); generation = 1; }
         int open = generation * 2, closed = open + 1;
-        var links = grid.Links;
+        var slots = grid.LinkSlots;
+        var columnStart = grid.ColumnStart;
         var height = grid.Height;
         var cellX = grid.CellX;
         var cellZ = grid.CellZ;
+        int width = grid.Width;
+        Span<int> step = stackalloc int[8];
+        for (int d = 0; d < 8; d++) step[d] = grid.ColumnStep(d);
         var cost = this.cost;
         var parent = this.parent;
         var mark = this.mark;
@@ -157,16 +162,18 @@ internal sealed class NavPathfinder
                 float d = dx * dx + dz * dz + dy * dy;
                 if (d < bestD) { bestD = d; best = c; }
             }
-            int baseIndex = c * 8;
+            int baseIndex = c * 8, column = cellX[c] + cellZ[c] * width;
             for (int dir = 0; dir < 8; dir++)
             {
-                int n = links[baseIndex + dir];
-                if (n < 0) continue;
+                int slot = slots[baseIndex + dir];
+                if (slot == NavGrid.NoLink) continue;
+                int n = columnStart[column + step[dir]] + slot;
                 int m = mark[n];
                 if (m == closed) continue;
                 float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
                 float g = g0 + (dy == 0f ? flat : MathF.Sqrt(flat * flat + dy * dy));
                 if (m == open && g >= cost[n]) continue;
+                if (m == open) Unqueue(n);
                 mark[n] = open; cost[n] = g; parent[n] = c;
                 // A hair over the true remaining cost: far fewer cells explored, paths still near shortest.
                 Push(n, g + Heuristic(n, gx, gz, useLandmarks) * 1.001f);
@@ -197,7 +204,6 @@ internal sealed class NavPathfinder
     {
         if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(mark); generation = 1; }
         int open = generation * 2, closed = open + 1;
-        var links = grid.Links;
         var height = grid.Height;
         float cs = grid.CellSize, diag = cs * 1.41421356f;
         cost[start] = 0f; mark[start] = open;
@@ -211,11 +217,12 @@ internal sealed class NavPathfinder
             float hc = height[c], g0 = cost[c];
             for (int dir = 0; dir < 8; dir++)
             {
-                int n = links[c * 8 + dir];
+                int n = grid.Link(c, dir);
                 if (n < 0 || mark[n] == closed) continue;
                 float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
                 float g = g0 + (dy == 0f ? flat : MathF.Sqrt(flat * flat + dy * dy));
                 if (mark[n] == open && g >= cost[n]) continue;
+                if (mark[n] == open) Unqueue(n);
                 mark[n] = open; cost[n] = g;
                 Push(n, g);
             }
@@ -233,11 +240,12 @@ internal sealed class NavPathfinder
 
     // The open list is a ring of buckets by cost estimate, a sixteenth of a cell wide: pushing and taking
     // are constant time, and A*'s estimates only ever grow by a bounded amount, so the ring never wraps
-    // onto itself. Cells in one bucket come out last in, first out (deepest first).
+    // onto itself. Cells in one bucket come out last in, first out (deepest first). A cell found a shorter
+    // way leaves its bucket for the new one, which is never a later one: it then comes out exactly where a
+    // second entry for it would, and nothing is left behind to skip.
     void ResetQueue(float firstKey)
     {
         Array.Fill(bucketHead, -1);
-        entryCount = 0;
         queued = 0;
         baseKey = firstKey;
         current = 0;
@@ -248,16 +256,23 @@ internal sealed class NavPathfinder
         long slot = (long)((key - baseKey) / bucketWidth);
         if (slot < current) slot = current;                  // a hair below the front: the slightly heavy estimate
         if (slot - current >= bucketHead.Length) slot = current + bucketHead.Length - 1;
-        if (entryCount == entryCell.Length)
-        {
-            Array.Resize(ref entryCell, entryCount * 2);
-            Array.Resize(ref entryNext, entryCount * 2);
-        }
         int ring = (int)(slot % bucketHead.Length);
-        entryCell[entryCount] = cell;
-        entryNext[entryCount] = bucketHead[ring];
-        bucketHead[ring] = entryCount++;
+        int first = bucketHead[ring];
+        nextInBucket[cell] = first;
+        previousInBucket[cell] = -1 - ring;
+        if (first >= 0) previousInBucket[first] = cell;
+        bucketHead[ring] = cell;
         queued++;
+    }
+
+    /// <summary>Takes a queued cell out of its bucket.</summary>
+    void Unqueue(int cell)
+    {
+        int before = previousInBucket[cell], after = nextInBucket[cell];
+        if (before >= 0) nextInBucket[before] = after;
+        else bucketHead[-1 - before] = after;
+        if (after >= 0) previousInBucket[after] = before;
+        queued--;
     }
 
     int Pop()
@@ -265,12 +280,11 @@ internal sealed class NavPathfinder
         while (true)
         {
             int ring = (int)(current % bucketHead.Length);
-            int e = bucketHead[ring];
-            if (e >= 0)
+            int cell = bucketHead[ring];
+            if (cell >= 0)
             {
-                bucketHead[ring] = entryNext[e];
-                queued--;
-                return entryCell[e];
+                Unqueue(cell);
+                return cell;
             }
             current++;
         }
