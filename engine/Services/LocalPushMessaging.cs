@@ -73,12 +73,7 @@ public sealed class LocalPushMessaging : IPushMessaging
             var ext = Path.GetExtension(file).ToLowerInvariant();
             if (ext is not (".json" or ".txt")) continue;
             if (IsStuck(file)) continue;
-            PushMessage? message = null;
-            try { message = IsSmallPlainFile(file) ? Parse(file, ext) : null; }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-            {
-                Log.Error($"Push message {Path.GetFileName(file)} could not be read: {e.Message}");
-            }
+            var message = Read(file, ext);
             if (!MoveTo(file, message is null ? "bad" : "read")) Stick(file);
             if (message is not null) MessageReceived?.Invoke(message);
         }
@@ -137,6 +132,21 @@ public sealed class LocalPushMessaging : IPushMessaging
         if (info.LinkTarget is not null) { Log.Error($"Push message {info.Name} is a link, not a file; moved to bad."); return false; }
         if (info.Length > MaxMessageBytes) { Log.Error($"Push message {info.Name} is {info.Length} bytes, over {MaxMessageBytes}; moved to bad."); return false; }
         return true;
+    }
+
+    /// <summary>
+    /// One message, or null (logged) when it cannot be read. Apart from the inbox's poll, so that the JSON library
+    /// loads only once a message is there to read.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static PushMessage? Read(string file, string ext)
+    {
+        try { return IsSmallPlainFile(file) ? Parse(file, ext) : null; }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"Push message {Path.GetFileName(file)} could not be read: {e.Message}");
+            return null;
+        }
     }
 
     static PushMessage Parse(string file, string ext)

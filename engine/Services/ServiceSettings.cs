@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -65,21 +66,6 @@ public sealed class ServiceSettings
         return ids;
     }
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-    };
-
-    static readonly JsonDocumentOptions ReadOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
-    };
-
     /// <summary>
     /// Reads settings.json. A missing file gives the defaults; a damaged one is moved aside and gives the
     /// defaults; one that cannot be opened is left alone. A key whose value has the wrong type keeps its
@@ -90,31 +76,10 @@ public sealed class ServiceSettings
         var path = DataFolder.File(FileName);
         var s = new ServiceSettings();
         string? text = DataFiles.ReadText(path, out _);
-        if (text is not null)
-        {
-            try { s.Fill(DataFiles.ParseObject(text, ReadOptions)); }
-            catch (JsonException e) { DataFiles.MoveAside(path, e.Message); s = new ServiceSettings(); }
-        }
+        // Without a file (as a player has it) the JSON library is not even loaded.
+        if (text is not null) s = SettingsJson.Read(s, path, text);
         s.Repair();
         return s;
-    }
-
-    void Fill(JsonObject file)
-    {
-        foreach (var (name, value) in file)
-        {
-            var property = typeof(ServiceSettings).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
-            if (property is null || !property.CanWrite) continue;
-            try
-            {
-                var read = value.Deserialize(property.PropertyType, Options);
-                if (read is not null) property.SetValue(this, read);
-            }
-            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
-            {
-                Log.Error($"{FileName}: \"{name}\" holds {(value is null ? "null" : value.ToJsonString())}, not a usable value; keeping its default.");
-            }
-        }
     }
 
     /// <summary>Writes the settings to settings.json (temp file, then replace).</summary>
@@ -124,12 +89,68 @@ public sealed class ServiceSettings
         try
         {
             Directory.CreateDirectory(DataFolder.Path);
-            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(this, Options));
+            File.WriteAllText(path + ".tmp", SettingsJson.Text(this));
             File.Move(path + ".tmp", path, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not write {FileName}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The settings file's JSON, kept apart so that nothing of the JSON library loads unless a file is read or
+    /// written: no field of this class is of the library's types, as making the class ready would load it.
+    /// </summary>
+    static class SettingsJson
+    {
+        static class Shared
+        {
+            public static readonly JsonSerializerOptions Options = new()
+            {
+                PropertyNameCaseInsensitive = true,
+                ReadCommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+                WriteIndented = true,
+            };
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static ServiceSettings Read(ServiceSettings s, string path, string text)
+        {
+            try
+            {
+                var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
+                var file = JsonNode.Parse(text, null, options) as JsonObject ?? throw new JsonException("the file does not hold an object");
+                Fill(s, file);
+                return s;
+            }
+            catch (JsonException e)
+            {
+                DataFiles.MoveAside(path, e.Message);
+                return new ServiceSettings();
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static string Text(ServiceSettings s) => JsonSerializer.Serialize(s, Shared.Options);
+
+        static void Fill(ServiceSettings s, JsonObject file)
+        {
+            foreach (var (name, value) in file)
+            {
+                var property = typeof(ServiceSettings).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+                if (property is null || !property.CanWrite) continue;
+                try
+                {
+                    var read = value.Deserialize(property.PropertyType, Shared.Options);
+                    if (read is not null) property.SetValue(s, read);
+                }
+                catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+                {
+                    Log.Error($"{FileName}: \"{name}\" holds {(value is null ? "null" : value.ToJsonString())}, not a usable value; keeping its default.");
+                }
+            }
         }
     }
 

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Engine;
 
 /// <summary>
@@ -10,9 +7,6 @@ namespace Engine;
 /// </summary>
 internal static class DataFiles
 {
-    /// <summary>Parse options that refuse a repeated key instead of failing later on the first lookup.</summary>
-    public static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
-
     /// <summary>Reads a whole data file: null when it is missing or could not be opened (then logged and left in place).</summary>
     public static string? ReadText(string path, out bool unreadable)
     {
@@ -27,13 +21,6 @@ internal static class DataFiles
             Log.Error($"{Path.GetFileName(path)} could not be opened ({e.Message}); it is left as it is and will not be written over.");
             return null;
         }
-    }
-
-    /// <summary>The file's text as a JSON object; throws <see cref="JsonException"/> for anything else, a repeated key included.</summary>
-    public static JsonObject ParseObject(string text, JsonDocumentOptions? options = null)
-    {
-        var node = JsonNode.Parse(text, null, options ?? Strict);
-        return node as JsonObject ?? throw new JsonException("the file does not hold an object");
     }
 
     /// <summary>Moves a damaged file out of the way (kept beside it with a time stamp) and logs why.</summary>

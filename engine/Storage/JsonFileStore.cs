@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Engine;
 
 /// <summary>
@@ -12,7 +9,7 @@ namespace Engine;
 internal sealed class JsonFileStore
 {
     readonly string fileName;
-    JsonObject? table;
+    OrderedDictionary<string, StoredValue>? table;
     string? loadedFrom;
     bool readOnly, toldReadOnly;
     readonly HashSet<string> toldBadValue = new();
@@ -25,7 +22,7 @@ internal sealed class JsonFileStore
 
     public string FilePath => DataFolder.File(fileName);
 
-    JsonObject Table
+    OrderedDictionary<string, StoredValue> Table
     {
         get
         {
@@ -36,27 +33,19 @@ internal sealed class JsonFileStore
     }
 
     public bool Has(string key) => Table.ContainsKey(key);
-    public JsonNode? Get(string key) => Table.TryGetPropertyValue(key, out var v) ? v : null;
-
-    /// <summary>A number however it got into the table (written now, or read back from the file).</summary>
-    public static bool TryNumber(JsonValue v, out double d)
-    {
-        d = 0;
-        return v.GetValueKind() == JsonValueKind.Number
-            && double.TryParse(v.ToJsonString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out d);
-    }
+    public StoredValue? Get(string key) => Table.TryGetValue(key, out var v) ? v : null;
 
     /// <summary>True the first time a key's stored value is reported unusable, until the key is written again.</summary>
     public bool FirstComplaint(string key) => toldBadValue.Add(key);
 
-    public void Set(string key, JsonNode value)
+    public void Set(string key, StoredValue value)
     {
         toldBadValue.Remove(key);
         Table[key] = value;
         Write();
     }
 
-    public void SetAll(IReadOnlyList<(string Key, JsonNode Value)> values)
+    public void SetAll(IReadOnlyList<(string Key, StoredValue Value)> values)
     {
         foreach (var (key, value) in values)
         {
@@ -77,22 +66,24 @@ internal sealed class JsonFileStore
         Write();
     }
 
-    JsonObject Load(string path)
+    OrderedDictionary<string, StoredValue> Load(string path)
     {
         readOnly = false;
+        var loaded = new OrderedDictionary<string, StoredValue>(StringComparer.Ordinal);
         string? text = DataFiles.ReadText(path, out bool unreadable);
         // A file we may not open is still the player's: play on from memory and never write over it.
-        if (unreadable) { readOnly = true; return new JsonObject(); }
-        if (text is null) return new JsonObject();
+        if (unreadable) { readOnly = true; return loaded; }
+        if (text is null) return loaded;
         try
         {
-            return DataFiles.ParseObject(text);
+            foreach (var (key, value) in JsonText.ParseObject(text)) loaded.Add(key, value);
         }
-        catch (JsonException e)
+        catch (JsonTextException e)
         {
             DataFiles.MoveAside(path, e.Message);
-            return new JsonObject();
+            loaded.Clear();
         }
+        return loaded;
     }
 
     void Write()
@@ -105,10 +96,6 @@ internal sealed class JsonFileStore
             return;
         }
         // On failure the values stay in memory; the next write tries again.
-        DataFiles.WriteAtomic(path, stream =>
-        {
-            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            Table.WriteTo(writer);
-        });
+        DataFiles.WriteAtomic(path, stream => JsonText.WriteObject(stream, Table));
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Engine;
 
 /// <summary>
@@ -14,22 +12,22 @@ public static class SaveStore
     public static string FilePath => store.FilePath;
     public static bool Exists(string key) => store.Has(key);
 
-    public static void Save(string key, int value) => store.Set(key, JsonValue.Create(value));
+    public static void Save(string key, int value) => store.Set(key, StoredValue.Of(value));
     public static void Save(string key, float value)
     {
         // JSON has no NaN or infinity: such a value is refused rather than written as a broken file.
         if (!float.IsFinite(value)) { Log.Error($"Refused to save {value} under \"{key}\""); return; }
-        store.Set(key, JsonValue.Create(value));
+        store.Set(key, StoredValue.Of(value));
     }
-    public static void Save(string key, string value) => store.Set(key, JsonValue.Create(value));
+    public static void Save(string key, string value) => store.Set(key, StoredValue.Of(value));
 
     /// <summary>Saves several values in one write of the file: either all of them reach it or none does.</summary>
     public static void SaveTogether(params (string Key, object Value)[] values)
         => store.SetAll(values.Select(v => (v.Key, v.Value switch
         {
-            int i => (JsonNode)JsonValue.Create(i),
-            float f when float.IsFinite(f) => JsonValue.Create(f),
-            string s => JsonValue.Create(s),
+            int i => StoredValue.Of(i),
+            float f when float.IsFinite(f) => StoredValue.Of(f),
+            string s => StoredValue.Of(s),
             _ => throw new ArgumentException($"\"{v.Key}\" cannot be saved: {v.Value}"),
         })).ToList());
 
@@ -41,8 +39,9 @@ public static class SaveStore
 
     public static string LoadString(string key)
     {
-        var v = store.Get(key) as JsonValue ?? throw Unusable(key);
-        return v.TryGetValue(out string? s) ? s : v.ToJsonString();
+        var v = store.Get(key);
+        if (v is null || !v.IsScalar) throw Unusable(key);
+        return v.Text ?? v.Json;
     }
 
     /// <summary>
@@ -72,10 +71,10 @@ public static class SaveStore
         d = 0;
         var node = store.Get(key);
         if (node is null && !store.Has(key)) return false;
-        if (node is JsonValue v && JsonFileStore.TryNumber(v, out d) && d >= min && d <= max && (!whole || Math.Floor(d) == d))
+        if (node is not null && node.TryNumber(out d) && d >= min && d <= max && (!whole || Math.Floor(d) == d))
             return true;
         if (store.FirstComplaint(key))
-            Log.Error($"The save's \"{key}\" holds {(node is null ? "null" : node.ToJsonString())}, not a usable {(whole ? "whole number" : "number")}; treated as missing.");
+            Log.Error($"The save's \"{key}\" holds {(node is null ? "null" : node.Json)}, not a usable {(whole ? "whole number" : "number")}; treated as missing.");
         return false;
     }
 
