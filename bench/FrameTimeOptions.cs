@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Bench;
 
 /// <summary>
-/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--capped] [--alloc-types]</c>,
+/// The command line of the window runs: <c>--frametime --scene NAME [--walk] [--frames N] [--render-scale S] [--world-only] [--capped] [--alloc-types] [--from-menu]</c>,
 /// <c>--startup [--scene NAME] [--cold]</c>, and the sample room's older form <c>--frametime [frames] [primitives] [scale]</c>.
 /// </summary>
 public sealed class FrameTimeOptions
@@ -20,6 +20,8 @@ public sealed class FrameTimeOptions
     public bool AllocationTypes { get; private set; }
     /// <summary>The start run: leave the menu on its tenth frame and bake the nav mesh anew (see <see cref="StartupRun"/>).</summary>
     public bool Cold { get; private set; }
+    /// <summary>Open the level from the title menu once its code warm-up is done, as a player does, instead of straight away.</summary>
+    public bool FromMenu { get; private set; }
     public int Frames { get; private set; } = 600;
     /// <summary>0 lets the window choose (0.5 on a software renderer).</summary>
     public float RenderScale { get; private set; }
@@ -42,6 +44,7 @@ public sealed class FrameTimeOptions
                 case "--capped": o.Capped = true; break;
                 case "--alloc-types": o.AllocationTypes = true; break;
                 case "--cold": o.Cold = true; break;
+                case "--from-menu": o.FromMenu = true; break;
                 case "--frames":
                     if (int.TryParse(Next(), out int n) && n > 0) o.Frames = n;
                     else o.Fail("--frames needs a whole number, 1 or more");
