@@ -91,6 +91,8 @@ public static class CodeWarmUp
     internal static int WarmType(Type type)
     {
         if (type.ContainsGenericParameters || type.IsInterface) return 0;
+        for (var t = type; t is not null; t = t.DeclaringType)
+            if (t.IsDefined(typeof(ColdCodeAttribute), false)) return 0;
         MethodBase[] methods;
         try { methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)]; }
         catch (Exception) { return 0; }
@@ -100,6 +102,7 @@ public static class CodeWarmUp
             if (m.IsAbstract || m.ContainsGenericParameters) continue;
             if ((m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) continue;
             if ((m.Attributes & MethodAttributes.PinvokeImpl) != 0) continue;
+            if (m.IsDefined(typeof(ColdCodeAttribute), false)) continue;
             try
             {
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);

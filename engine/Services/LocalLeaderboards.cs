@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -13,7 +14,12 @@ public sealed class LocalLeaderboards
     public const string FileName = "leaderboards.json";
     public const int MaxEntries = 20;
 
-    static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true, AllowDuplicateProperties = false };
+    // Apart, so that nothing of the JSON library loads before the boards are first read.
+    [ColdCode]
+    static class Json
+    {
+        public static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true, AllowDuplicateProperties = false };
+    }
 
     Dictionary<string, List<LeaderboardEntry>>? boards;
     string? loadedFrom;
@@ -47,6 +53,7 @@ public sealed class LocalLeaderboards
         return Write();
     }
 
+    [ColdCode, MethodImpl(MethodImplOptions.NoInlining)]
     Dictionary<string, List<LeaderboardEntry>> Load(string path)
     {
         readOnly = false;
@@ -56,7 +63,7 @@ public sealed class LocalLeaderboards
         if (text is null) return new();
         try
         {
-            return Clean(JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry?>?>>(text, Options)
+            return Clean(JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry?>?>>(text, Json.Options)
                 ?? throw new JsonException("the file holds null"));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
@@ -90,6 +97,9 @@ public sealed class LocalLeaderboards
     bool Write()
     {
         if (readOnly) { Log.Error($"{FileName} was not readable at start; the score is kept in memory only."); return false; }
-        return DataFiles.WriteAtomic(FilePath, stream => JsonSerializer.Serialize(stream, Boards, Options));
+        return DataFiles.WriteAtomic(FilePath, WriteBoards);
     }
+
+    [ColdCode, MethodImpl(MethodImplOptions.NoInlining)]
+    void WriteBoards(Stream stream) => JsonSerializer.Serialize(stream, Boards, Json.Options);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -138,7 +139,7 @@ public sealed class LocalPushMessaging : IPushMessaging
     /// One message, or null (logged) when it cannot be read. Apart from the inbox's poll, so that the JSON library
     /// loads only once a message is there to read.
     /// </summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [ColdCode, MethodImpl(MethodImplOptions.NoInlining)]
     static PushMessage? Read(string file, string ext)
     {
         try { return IsSmallPlainFile(file) ? Parse(file, ext) : null; }
@@ -149,6 +150,7 @@ public sealed class LocalPushMessaging : IPushMessaging
         }
     }
 
+    [ColdCode]
     static PushMessage Parse(string file, string ext)
     {
         string text = File.ReadAllText(file);
@@ -162,6 +164,7 @@ public sealed class LocalPushMessaging : IPushMessaging
         return new PushMessage(Str(root, "from", "local"), Str(root, "title", ""), Str(root, "body", ""), data);
     }
 
+    [ColdCode]
     static string Str(JsonElement root, string name, string fallback)
         => root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : fallback;
 

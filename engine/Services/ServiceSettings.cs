@@ -102,6 +102,7 @@ public sealed class ServiceSettings
     /// The settings file's JSON, kept apart so that nothing of the JSON library loads unless a file is read or
     /// written: no field of this class is of the library's types, as making the class ready would load it.
     /// </summary>
+    [ColdCode]
     static class SettingsJson
     {
         static class Shared

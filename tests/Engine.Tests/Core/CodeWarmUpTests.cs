@@ -17,6 +17,10 @@ public class CodeWarmUpTests
 
     sealed class Generic<T> { public T? Echo(T? value) => value; }
 
+    sealed class AllWarm { public int Often() => 1; public int Seldom() => 2; }
+    sealed class PartlyCold { public int Often() => 1; [ColdCode] public int Seldom() => 2; }
+    [ColdCode] sealed class Cold { public int Seldom() => 1; public sealed class Inside { public int AlsoSeldom() => 2; } }
+
     [Fact]
     public void WarmingMakesMethodsReadyWithoutRunningAnyOfThem()
     {
@@ -25,5 +29,14 @@ public class CodeWarmUpTests
         Assert.Equal(0, Touched.StaticConstructors);
         Assert.Equal(0, Touched.Bodies);
         Assert.Equal(0, CodeWarmUp.WarmType(typeof(Generic<>)));
+    }
+
+    [Fact]
+    public void CodeMarkedColdIsLeftToItsFirstCallWithEverythingInsideIt()
+    {
+        Assert.Equal(3, CodeWarmUp.WarmType(typeof(AllWarm)));      // the constructor and both methods
+        Assert.Equal(2, CodeWarmUp.WarmType(typeof(PartlyCold)));
+        Assert.Equal(0, CodeWarmUp.WarmType(typeof(Cold)));
+        Assert.Equal(0, CodeWarmUp.WarmType(typeof(Cold.Inside)));
     }
 }
