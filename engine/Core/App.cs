@@ -10,6 +10,8 @@ public static class App
 
     public static void Quit() { QuitRequested = true; Log.Info("Quit"); }
 
+    /// <summary>Opens a web link (and only a web link). Cold: a level never opens one, and its check loads the web address library.</summary>
+    [ColdCode, System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void OpenUrl(string url)
     {
         // Only web links: never let data turn into a command line.
