@@ -6,9 +6,7 @@ namespace Engine;
 /// The built nav mesh: a height-field grid of walkable cells. Each (x, z) column can hold several cells at
 /// different heights (the floors of a house), so a cell is an index into flat arrays. Each cell links to
 /// at most one cell in each of the eight neighbouring columns; diagonal links exist only when both
-/// straight routes around the corner are open, so paths never cut corners. A link is kept as one byte, the
-/// place of the linked cell among the cells of its column (a quarter of the memory of a cell number: the
-/// cemetery has about 100,000 cells), so a column links to at most its lowest 255 floors.
+/// straight routes around the corner are open, so paths never cut corners.
 /// </summary>
 internal sealed class NavGrid
 {
@@ -22,68 +20,20 @@ internal sealed class NavGrid
     public readonly int[] ColumnStart;   // Width * Depth + 1 entries; cells of a column sorted by height
     public readonly float[] Height;      // the floor height of each cell
     public readonly short[] CellX, CellZ;
+    public readonly int[] Links;         // 8 per cell, -1 where there is no neighbour
     public readonly float StepHeight, AgentHeight, AgentRadius;
-    /// <summary>No link that way.</summary>
-    public const byte NoLink = 255;
-    // 8 per cell: the linked cell's place in its column, or NoLink.
-    readonly byte[] linkSlots;
-    // How far the column one step in each direction is from a cell's own column.
-    readonly int[] columnStep = new int[8];
 
-    /// <summary>
-    /// A grid of these cells; links are cell numbers, 8 per cell, -1 where there is none. A link that does not
-    /// lead into the neighbouring column that way (a damaged file) or beyond its 255th floor is left out and
-    /// counted in <see cref="LinksLeftOut"/>.
-    /// </summary>
     public NavGrid(Vector3 origin, float cellSize, int width, int depth, int[] columnStart, float[] height,
         short[] cellX, short[] cellZ, int[] links, NavMeshBuildSettings settings)
     {
         Origin = origin; CellSize = cellSize; Width = width; Depth = depth;
-        ColumnStart = columnStart; Height = height; CellX = cellX; CellZ = cellZ;
+        ColumnStart = columnStart; Height = height; CellX = cellX; CellZ = cellZ; Links = links;
         StepHeight = settings.StepHeight; AgentHeight = settings.AgentHeight; AgentRadius = settings.AgentRadius;
-        for (int d = 0; d < 8; d++) columnStep[d] = DirX[d] + DirZ[d] * width;
-        linkSlots = new byte[height.Length * 8];
-        int dropped = 0;
-        for (int c = 0; c < height.Length; c++)
-            for (int d = 0; d < 8; d++)
-            {
-                int to = links[c * 8 + d], slot = NoLink;
-                int x = cellX[c] + DirX[d], z = cellZ[c] + DirZ[d];
-                if (to >= 0 && x >= 0 && z >= 0 && x < width && z < depth)
-                {
-                    int col = x + z * width, place = to - columnStart[col];
-                    if (place >= 0 && place < columnStart[col + 1] - columnStart[col] && place < NoLink) slot = place;
-                }
-                if (to >= 0 && slot == NoLink) dropped++;
-                linkSlots[c * 8 + d] = (byte)slot;
-            }
-        LinksLeftOut = dropped;
     }
 
     public int CellCount => Height.Length;
-    /// <summary>Links given that no link can hold (see the constructor): none for a sound grid.</summary>
-    public int LinksLeftOut { get; }
 
-    public int Link(int cell, int dir)
-    {
-        int slot = linkSlots[cell * 8 + dir];
-        return slot == NoLink ? -1 : ColumnStart[CellX[cell] + CellZ[cell] * Width + columnStep[dir]] + slot;
-    }
-
-    /// <summary>The links' slots, 8 per cell (<see cref="NoLink"/> where there is none), for the pathfinder's inner loop.</summary>
-    internal ReadOnlySpan<byte> LinkSlots => linkSlots;
-
-    /// <summary>How far the column one step in a direction is from a cell's own column (for the pathfinder's inner loop).</summary>
-    internal int ColumnStep(int dir) => columnStep[dir];
-
-    /// <summary>Every link as a cell number, 8 per cell, -1 where there is none (as kept in a file).</summary>
-    public int[] Links()
-    {
-        var links = new int[CellCount * 8];
-        for (int c = 0; c < CellCount; c++)
-            for (int d = 0; d < 8; d++) links[c * 8 + d] = Link(c, d);
-        return links;
-    }
+    public int Link(int cell, int dir) => Links[cell * 8 + dir];
 
     public Vector3 Center(int cell) => new(
         Origin.X + (CellX[cell] + 0.5f) * CellSize, Height[cell], Origin.Z + (CellZ[cell] + 0.5f) * CellSize);

@@ -266,8 +266,6 @@ internal static class NavGridBuilder
                 if (viaX >= 0 && viaX == viaZ) links[k * 8 + d] = viaX;
             }
         }
-        var grid = new NavGrid(origin, settings.CellSize, width, depth, columnStart, height, cellX, cellZ, links, settings);
-        if (grid.LinksLeftOut > 0) Log.Error($"Nav mesh: {grid.LinksLeftOut} links lead above a column's 255th floor; left out.");
-        return grid;
+        return new NavGrid(origin, settings.CellSize, width, depth, columnStart, height, cellX, cellZ, links, settings);
     }
 }

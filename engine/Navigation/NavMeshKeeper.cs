@@ -96,7 +96,7 @@ public static class NavMeshKeeper
                 Put(w, grid.Height.AsSpan());
                 Put(w, grid.CellX.AsSpan());
                 Put(w, grid.CellZ.AsSpan());
-                Put(w, grid.Links().AsSpan());
+                Put(w, grid.Links.AsSpan());
                 Put(w, finder.Pieces.AsSpan());
                 Put(w, finder.LandmarkDistances.AsSpan());
             }
@@ -163,7 +163,6 @@ public static class NavMeshKeeper
             if (columnStart.Length != width * depth + 1 || cellX.Length != n || cellZ.Length != n || links.Length != n * 8 || pieces.Length != n)
                 return Damaged(path);
             var grid = new NavGrid(origin, cellSize, width, depth, columnStart, height, cellX, cellZ, links, agent);
-            if (grid.LinksLeftOut > 0) return Damaged(path);
             return new NavMeshData(grid, new NavPathfinder(grid, pieces, landmarks));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException or OverflowException)

@@ -123,14 +123,10 @@ internal sealed class NavPathfinder
     {
         if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(this.mark); generation = 1; }
         int open = generation * 2, closed = open + 1;
-        var slots = grid.LinkSlots;
-        var columnStart = grid.ColumnStart;
+        var links = grid.Links;
         var height = grid.Height;
         var cellX = grid.CellX;
         var cellZ = grid.CellZ;
-        int width = grid.Width;
-        Span<int> step = stackalloc int[8];
-        for (int d = 0; d < 8; d++) step[d] = grid.ColumnStep(d);
         var cost = this.cost;
         var parent = this.parent;
         var mark = this.mark;
@@ -162,12 +158,11 @@ internal sealed class NavPathfinder
                 float d = dx * dx + dz * dz + dy * dy;
                 if (d < bestD) { bestD = d; best = c; }
             }
-            int baseIndex = c * 8, column = cellX[c] + cellZ[c] * width;
+            int baseIndex = c * 8;
             for (int dir = 0; dir < 8; dir++)
             {
-                int slot = slots[baseIndex + dir];
-                if (slot == NavGrid.NoLink) continue;
-                int n = columnStart[column + step[dir]] + slot;
+                int n = links[baseIndex + dir];
+                if (n < 0) continue;
                 int m = mark[n];
                 if (m == closed) continue;
                 float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
@@ -204,6 +199,7 @@ internal sealed class NavPathfinder
     {
         if (++generation >= int.MaxValue / 2 - 1) { Array.Clear(mark); generation = 1; }
         int open = generation * 2, closed = open + 1;
+        var links = grid.Links;
         var height = grid.Height;
         float cs = grid.CellSize, diag = cs * 1.41421356f;
         cost[start] = 0f; mark[start] = open;
@@ -217,7 +213,7 @@ internal sealed class NavPathfinder
             float hc = height[c], g0 = cost[c];
             for (int dir = 0; dir < 8; dir++)
             {
-                int n = grid.Link(c, dir);
+                int n = links[c * 8 + dir];
                 if (n < 0 || mark[n] == closed) continue;
                 float flat = dir < 4 ? cs : diag, dy = height[n] - hc;
                 float g = g0 + (dy == 0f ? flat : MathF.Sqrt(flat * flat + dy * dy));
