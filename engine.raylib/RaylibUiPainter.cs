@@ -14,8 +14,8 @@ public sealed class RaylibUiPainter : IDisposable
     const int Chunk = 3 * 1024;
     readonly UiDrawList list = new();
     // The picture painted last, to tell whether this frame's UI looks any different.
-    readonly List<UIVertex> paintedVertices = new();
-    readonly List<UiDrawBatch> paintedBatches = new();
+    readonly List<UIVertex> paintedVertices = new(UiDrawList.VertexRoom);
+    readonly List<UiDrawBatch> paintedBatches = new(UiDrawList.BatchRoom);
     float paintedHeight;
     bool prepared;
     readonly UiCover cover = new();

@@ -19,9 +19,10 @@ internal sealed class UiCover
     /// <summary>A rectangle of window pixels, origin top left.</summary>
     public readonly record struct Area(int X, int Y, int Width, int Height);
 
-    readonly List<Area> covered = new();
+    // Room for a busy screen's rectangles and a window's width of runs: more UI showing for the first time grows nothing.
+    readonly List<Area> covered = new(4 * MaxJoined);
     // Per tile row, the runs of the row above that may still grow downwards.
-    readonly List<(int from, int to, int index)> above = new(), below = new();
+    readonly List<(int from, int to, int index)> above = new(128), below = new(128);
     bool[] tiles = [];
     int columns, rows;
 

@@ -114,6 +114,9 @@ public sealed class AudioClip
     {
         static readonly Queue<(AudioClip clip, Func<AudioClip> make)> waiting = new();
         static bool running;
+        // One worker for good, asleep between backlogs: a sound first played in play (a cupboard's crash)
+        // only wakes it, and starts no thread on the main one.
+        static Thread? worker;
 
         public static void Add(AudioClip clip, Func<AudioClip> make)
         {
@@ -122,11 +125,32 @@ public sealed class AudioClip
                 waiting.Enqueue((clip, make));
                 if (running) return;
                 running = true;
+                if (worker is not null)
+                {
+                    Monitor.Pulse(waiting);
+                    return;
+                }
+                worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound maker" };
             }
-            new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound maker" }.Start();
+            worker.Start();
         }
 
         static void Work()
+        {
+            while (true)
+            {
+                MakeWaiting();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.Trim();
+                lock (waiting)
+                {
+                    while (!running) Monitor.Wait(waiting);
+                }
+            }
+        }
+
+        /// <summary>Makes the clips in the order asked until none is left.</summary>
+        static void MakeWaiting()
         {
             while (true)
             {
@@ -136,7 +160,7 @@ public sealed class AudioClip
                     if (!waiting.TryDequeue(out next))
                     {
                         running = false;
-                        break;
+                        return;
                     }
                 }
                 try
@@ -148,8 +172,6 @@ public sealed class AudioClip
                 catch (Exception e) { next.clip.failure = $"{e.GetType().Name}: {e.Message}"; }
                 finally { next.clip.ready = true; }
             }
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
         }
     }
 

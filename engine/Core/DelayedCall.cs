@@ -41,6 +41,8 @@ public sealed class DelayedCall
     {
         public float Seconds;
         int step;
+        // Its own wait, the length set at each start: a length never met before makes nothing either.
+        readonly Wait wait = Wait.Owned();
 
         public object? Current { get; private set; }
 
@@ -56,7 +58,8 @@ public sealed class DelayedCall
             switch (step++)
             {
                 case 0:
-                    Current = Wait.Seconds(Seconds);
+                    wait.SetSeconds(Seconds);
+                    Current = wait;
                     return true;
                 case 1:
                     Current = null;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>What a routine yields to wait: scaled seconds, unscaled seconds, or a condition.</summary>
 public sealed class Wait
 {
-    public float Duration { get; private init; }
+    public float Duration { get; private set; }
     public bool Realtime { get; private init; }
     public Func<bool>? Until { get; private init; }
 
@@ -12,6 +12,10 @@ public sealed class Wait
     public static Wait RealSeconds(float seconds) => Kept(seconds, true);
     public static Wait UntilTrue(Func<bool> condition) => new() { Until = condition };
     public static Wait WhileTrue(Func<bool> condition) => new() { Until = () => !condition() };
+
+    /// <summary>A wait its one owner (a delayed call) sets the length of before each yield: a routine reads it as it is yielded.</summary>
+    internal static Wait Owned() => new();
+    internal void SetSeconds(float seconds) => Duration = seconds;
 
     // A wait never changes, so the few lengths a game's routines wait for (a repeat time, a step of a cut
     // scene) are made once and handed out again: a routine looping on a wait allocates nothing.

@@ -95,6 +95,12 @@ public abstract class Collider : Component
     }
 
     internal override void OnActiveChangedInternal(bool active) => Membership();
+
+    internal override void OnAttachedInternal()
+    {
+        base.OnAttachedInternal();
+        if (!ReferenceEquals(owner, null)) owner.world.GetSystem<PhysicsSystem>().Made(this);
+    }
     internal override void OnDestroyedInternal()
     {
         enabled = false;

@@ -118,6 +118,33 @@ public sealed class PhysicsSystem : EngineSystem
             syncedVersion = Transform.Version;
         }
         if (reshape.Count > 0) Reshape();
+        if (made.Count > 0) KeepForLater();
+    }
+
+    // Colliders added since the last sync; those whose objects start switched off get their body and shape now.
+    readonly List<Collider> made = new();
+
+    internal void Made(Collider c) => made.Add(c);
+
+    /// <summary>
+    /// A collider on an object that starts switched off (the ghost, a scare's figure) gets its solver body and
+    /// shape while its level is built, kept for the moment it first comes on: nothing is made then, in play.
+    /// </summary>
+    void KeepForLater()
+    {
+        for (int i = 0; i < made.Count; i++)
+        {
+            var c = made[i];
+            if (c.InWorld || c.KeptBody is not null || !c.IsAlive || c.WantsWorld) continue;
+            if (c.FollowsBody && c.FindBody() != null) continue;
+            var scale = c.Transform.LossyScale;
+            c.KeptBody = Native.CreateRigidBody();
+            c.KeptBody.MotionType = MotionType.Static;
+            c.KeptShape = Wrap(c.CreateShape(scale), c.LocalCenter * scale, c.LocalShapeRotation);
+            c.KeptScale = scale;
+            c.KeptVersion = c.ShapeVersion;
+        }
+        made.Clear();
     }
 
     /// <summary>Rebuilds the shapes whose size, flags or scale changed.</summary>

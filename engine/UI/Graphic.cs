@@ -26,12 +26,15 @@ public abstract class Graphic : UiBehaviour
         return list;
     }
 
-    readonly List<IMeshModifier> modifiers = new();
+    // One list for every graphic (the UI is built on the main thread, one graphic at a time), with room to
+    // spare: a shadowed text showing for the first time grows nothing.
+    [ThreadStatic] static List<IMeshModifier>? modifierScratch;
 
     internal void BuildMesh(List<UIVertex> verts, Rect rect)
     {
         verts.Clear();
         PopulateMesh(verts, rect);
+        var modifiers = modifierScratch ??= new(8);
         modifiers.Clear();
         SceneObject.GetComponents(modifiers);
         foreach (var m in modifiers)

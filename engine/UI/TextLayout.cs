@@ -16,7 +16,7 @@ internal static class TextLayout
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
         float scale = fontSize / font.BaseSize;
-        var lines = lineBuffer ??= new();
+        var lines = lineBuffer ??= new(64);
         BreakLines(text, font, scale, wrap ? rect.Width : float.PositiveInfinity, lines);
         float lineHeight = font.LineHeight * scale * lineSpacing;
         float total = lineHeight * lines.Count;
@@ -63,7 +63,7 @@ internal static class TextLayout
     static bool Fits(string text, IFontMetrics font, float size, bool wrap, float lineSpacing, Rect rect)
     {
         float scale = size / font.BaseSize;
-        var lines = lineBuffer ??= new();
+        var lines = lineBuffer ??= new(64);
         BreakLines(text, font, scale, wrap ? rect.Width : float.PositiveInfinity, lines);
         if (lines.Count * font.LineHeight * scale * lineSpacing > rect.Height + 0.01f) return false;
         foreach (var l in lines)
@@ -80,7 +80,7 @@ internal static class TextLayout
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
         float scale = fontSize / font.BaseSize;
-        var lines = lineBuffer ??= new();
+        var lines = lineBuffer ??= new(64);
         BreakLines(text, font, scale, float.PositiveInfinity, lines);
         float w = 0;
         foreach (var l in lines) w = MathF.Max(w, l.width);

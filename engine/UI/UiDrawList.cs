@@ -6,8 +6,11 @@ namespace Engine;
 /// </summary>
 public sealed class UiDrawList
 {
-    public readonly List<UIVertex> Vertices = new();
-    public readonly List<UiDrawBatch> Batches = new();
+    // Room for several times a level's HUD from the start: a scare's text or the locker's prompt showing
+    // for the first time in play grows nothing.
+    internal const int VertexRoom = 2048, BatchRoom = 128;
+    public readonly List<UIVertex> Vertices = new(VertexRoom);
+    public readonly List<UiDrawBatch> Batches = new(BatchRoom);
 
     public void Clear()
     {

@@ -14,10 +14,14 @@ public class UiShadow : Behaviour, IMeshModifier
     /// <summary>The shadow takes the graphic's own transparency (a faded text fades its shadow too).</summary>
     public bool UseGraphicAlpha { get; set; } = true;
 
-    readonly List<UIVertex> original = new();
+    // One list for every shadow (the UI is built on the main thread, one graphic at a time), with room for a
+    // long text: a shadowed prompt showing for the first time grows nothing.
+    [ThreadStatic] static List<UIVertex>? originalScratch;
+    List<UIVertex> original => originalScratch ??= new(1024);
 
     public void ModifyMesh(List<UIVertex> verts)
     {
+        var original = this.original;
         original.Clear();
         original.AddRange(verts);
         verts.Clear();

@@ -128,7 +128,8 @@ internal static class UiTree
     static void DrawOwn(SceneObject o, Rect local, Matrix3x2 m, float scale, UiDrawList list, bool clipped, Rect clip, float alpha)
     {
         var comps = o.ComponentList;
-        var verts = vertexScratch ??= new();
+        // Room for a long text at once: the first long line shown in play grows nothing.
+        var verts = vertexScratch ??= new(1024);
         // By index: a mesh modifier may add components while the object draws.
         for (int c = 0; c < comps.Count; c++)
         {

@@ -25,17 +25,25 @@ public sealed class CustomOutline : UiShadow, IMeshModifier
         new(0f, 1.5f * s), new(1.5f * s, 0f), new(-1.5f * s, 0f), new(0f, -1.5f * s),
     ];
 
+    // The layers are built in a list kept for every outline, and the offsets kept for the size: the title,
+    // rebuilt each frame the menu shows, allocates nothing.
+    [ThreadStatic] static List<UIVertex>? layers;
+    Vector2[]? offsets;
+    float offsetsSize;
+
     void IMeshModifier.ModifyMesh(List<UIVertex> verts)
     {
         if (!IsActiveAndEnabled) return;
         int n = verts.Count;
-        var list = new List<UIVertex>(5 * n);
+        var list = layers ??= new(4096);
+        list.Clear();
         list.AddRange(verts);
         if (glintEffect && n >= 1) Glint(list);
 
         var c = Bytes(EffectColor);
         int start = 0, end = n;
-        foreach (var offset in Offsets(m_size))
+        if (offsets is null || offsetsSize != m_size) { offsets = Offsets(m_size); offsetsSize = m_size; }
+        foreach (var offset in offsets)
         {
             ShadowCopy(list, c, start, end, offset.X, offset.Y);
             start = end;

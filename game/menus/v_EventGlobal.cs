@@ -25,7 +25,8 @@ public sealed class v_EventGlobal : Behaviour
     public List<_Event> EventGame = new();
 
     // Names being raised right now: a reaction that raises its own name again is refused, not followed forever.
-    readonly List<string> raising = new();
+    // Room for events raised from one another's reactions: the first event of a level, in play, grows nothing.
+    readonly List<string> raising = new(8);
 
     protected override void OnEnable() => instance = this;
 

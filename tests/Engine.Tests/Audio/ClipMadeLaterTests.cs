@@ -68,6 +68,19 @@ public class ClipMadeLaterTests
     }
 
     [Fact]
+    public void ClipsAskedForAfterTheWorkerWentIdleAreMadeToo()
+    {
+        using var release = new ManualResetEventSlim(true);
+        for (int round = 0; round < 3; round++)
+        {
+            var clip = MadeWhenReleased(release, () => Constant(0.25f, 0.05f));
+            WaitReady(clip);
+            Assert.Equal(0.25f, clip.Samples[10]);
+            Thread.Sleep(30);   // the worker has gone back to sleep before the next one is asked for
+        }
+    }
+
+    [Fact]
     public void WithoutTheBackgroundTheClipIsMadeInTheCall()
     {
         var clip = AudioClip.Later("now", () => Constant(0.25f, 0.1f));
