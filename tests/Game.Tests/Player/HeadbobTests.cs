@@ -59,6 +59,23 @@ public class HeadbobTests : MovesFixture
     }
 
     [Fact]
+    public void AJumpAfterTheBobWasSwitchedOffAndOnLastsItsWholeClip()
+    {
+        Spawn(Vector3.Zero, 0, () => Level.Floor());
+        Settle();
+        bob.PlayJumpHeadbob();
+        host.StepSeconds(0.15f);
+        bob.Enabled = false;    // the component alone: its timer runs on, and must not end the next bob early
+        host.Step();
+        bob.Enabled = true;
+        bob.PlayJumpHeadbob();
+        host.StepSeconds(0.25f);
+        Assert.True(bob.PlayingJump);
+        host.StepSeconds(0.1f);
+        Assert.False(bob.PlayingJump);
+    }
+
+    [Fact]
     public void SwitchingTheBobOffMidJumpClearsItSoItNeverSticks()
     {
         Spawn(Vector3.Zero, 0, () => Level.Floor());
