@@ -7,7 +7,9 @@ namespace Engine.RaylibBackend;
 /// Our surface shader: per-pixel light from the ambient colour and up to <see cref="MaxLights"/> point,
 /// spot and directional lights, a texture, emission and distance fog; an outline draws the surface pushed
 /// out along its normals in one flat colour. A software renderer runs both sides of every branch, so the
-/// choices are made when compiling: one variant per (many copies at once, textured, unlit), made on first use.
+/// choices are made when compiling: one variant per (many copies at once, textured, unlit), made when a scene
+/// that can draw that way is first drawn (see <see cref="MeshPass"/>), about a millisecond each, so that a
+/// level holds only the variants it uses (each linked program keeps a few hundred KB).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -125,15 +127,6 @@ internal sealed class LitShader : IDisposable
         """;
 
     readonly ShaderProgram?[] variants = new ShaderProgram?[8];
-
-    /// <summary>
-    /// Compiles every variant now (the window does it as it opens), so that the first item outlined or the
-    /// first textured copy in view does not stall a frame of play while its variant compiles.
-    /// </summary>
-    public void CompileAll()
-    {
-        for (int key = 0; key < variants.Length; key++) For((key & 1) != 0, (key & 2) != 0, (key & 4) != 0);
-    }
 
     /// <summary>The variant for a way of drawing a material.</summary>
     public ShaderProgram For(bool instanced, bool textured, bool unlit)

@@ -70,9 +70,11 @@ internal sealed class MeshPass
 
     /// <summary>
     /// Makes every group the level's renderers can fall in, at every detail, with room for all of them, so that
-    /// walking into new rooms allocates nothing: done again whenever the number of renderers changes.
+    /// walking into new rooms allocates nothing, and the shader variants they can be drawn with, so that the
+    /// first outline or the first crowd of copies in view compiles nothing: done again whenever the number of
+    /// renderers changes.
     /// </summary>
-    void Reserve(RenderRegistry registry)
+    void Reserve(RenderRegistry registry, LitShader shader)
     {
         IReadOnlyList<MeshRenderer> all = registry.MeshRenderers;
         if (all.Count == reservedFor && registry.SceneChanges == reservedScene) return;
@@ -99,6 +101,8 @@ internal sealed class MeshPass
         {
             if (r.Mesh is not { } mesh) continue;
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
+            shader.For(false, material);
+            if (r.GetComponent<Outline>() != null) shader.For(false, textured: false, unlit: true);
             if (material.Transparent) continue;
             for (var m = mesh; m is not null; m = m.Simpler)
             {
@@ -112,6 +116,7 @@ internal sealed class MeshPass
             Room(group.Models, group.Most);
             Room(group.Lights, group.Most);
             most = Math.Max(most, group.Models.Capacity);
+            if (group.Most >= InstanceThreshold) shader.For(true, group.Material);
         }
         Room(groupOrder, groups.Count);
         if (instanceBuffer.Length < most) instanceBuffer = new Matrix4x4[most];
@@ -125,7 +130,7 @@ internal sealed class MeshPass
 
     public void Draw(Camera camera, RenderRegistry registry, LitShader shader, FrameLighting lighting)
     {
-        Reserve(registry);
+        Reserve(registry, shader);
         DrawCalls = 0;
         var eye = camera.Transform.Position;
         foreach (var group in groups.Values) { group.Models.Clear(); group.Lights.Clear(); }

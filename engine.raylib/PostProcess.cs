@@ -8,8 +8,9 @@ namespace Engine.RaylibBackend;
 /// Draws the finished frame to the window: the world with the UI laid over it and the vignette, and while a
 /// screen effect runs, the effect shader instead. With no effect running, the UI picture is read only in the
 /// rectangles the UI covers (<see cref="UiCover"/>). A software
-/// renderer runs both sides of every branch, so each way of drawing is a variant of its own, all compiled when
-/// the window opens rather than on the frame that first needs one.
+/// renderer runs both sides of every branch, so each way of drawing is a variant of its own: the plain ones
+/// are compiled as the window opens, each effect's when it first runs (under a millisecond; most levels
+/// never run most of them, and each linked program keeps a few hundred KB).
 /// </summary>
 internal sealed class PostProcess : IDisposable
 {
@@ -90,12 +91,16 @@ internal sealed class PostProcess : IDisposable
 
     public PostProcess()
     {
-        for (int key = 0; key < variants.Length; key++)
-        {
-            if ((key & 1) != 0 && (key & 2) == 0) continue; // moving effects always come with the colour ones
-            string defines = ((key & 1) != 0 ? "#define DISTORT\n" : "") + ((key & 2) != 0 ? "#define EFFECTS\n" : "") + ((key & 4) != 0 ? "#define NO_UI\n" : "");
-            variants[key] = new Variant(Fragment.Replace("#version 330", "#version 330\n" + defines));
-        }
+        For(0);
+        For(4);
+    }
+
+    /// <summary>The variant for a key (moving effects always come with the colour ones: 1 goes with 2).</summary>
+    Variant For(int key)
+    {
+        if (variants[key] is { } made) return made;
+        string defines = ((key & 1) != 0 ? "#define DISTORT\n" : "") + ((key & 2) != 0 ? "#define EFFECTS\n" : "") + ((key & 4) != 0 ? "#define NO_UI\n" : "");
+        return variants[key] = new Variant(Fragment.Replace("#version 330", "#version 330\n" + defines));
     }
 
     /// <summary>
@@ -111,13 +116,13 @@ internal sealed class PostProcess : IDisposable
         // Every pixel is written opaque: blending would only read back what is overwritten.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var whole = variants[tiled ? 4 : key]!;
+        var whole = For(tiled ? 4 : key);
         whole.Begin(uiFrame ?? frame, fx);
         DrawWhole(frame, width, height);
         RL.Raylib.EndShaderMode();
         if (tiled && cover!.Covered.Count > 0)
         {
-            var v = variants[0]!;
+            var v = For(0);
             v.Begin(uiFrame!.Value, fx);
             for (int i = 0; i < cover.Covered.Count; i++)
             {

@@ -50,7 +50,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Compiles the shaders and all their variants before the first frame (needs the open window).</summary>
     public void Prepare()
     {
-        if (lit is null) { lit = new LitShader(); lit.CompileAll(); }
+        lit ??= new LitShader();
         post ??= new PostProcess();
     }
 
