@@ -96,6 +96,8 @@ public static class RaylibResources
         gpu.Mesh = m;
         gpu.Version = mesh.Version;
         meshes[mesh] = gpu;
+        // Its coarser copies go up with it: the first far sight of one in play uploads (and allocates) nothing.
+        if (mesh.Simpler is { } simpler) GetMesh(simpler);
         return m;
     }
 
