@@ -97,8 +97,9 @@ internal sealed class MeshPass
         Room(transparent, all.Count);
         Room(outlined, all.Count);
         foreach (var group in groups.Values) group.Most = 0;
-        foreach (var r in all)
+        for (int i = 0; i < all.Count; i++)
         {
+            var r = all[i];
             if (r.Mesh is not { } mesh) continue;
             var material = r.Material ?? MeshRenderer.DefaultMaterial;
             shader.For(false, material);

@@ -91,16 +91,15 @@ internal sealed class PostProcess : IDisposable
 
     public PostProcess()
     {
-        For(0);
-        For(4);
-    }
-
-    /// <summary>The variant for a key (moving effects always come with the colour ones: 1 goes with 2).</summary>
-    Variant For(int key)
-    {
-        if (variants[key] is { } made) return made;
-        string defines = ((key & 1) != 0 ? "#define DISTORT\n" : "") + ((key & 2) != 0 ? "#define EFFECTS\n" : "") + ((key & 4) != 0 ? "#define NO_UI\n" : "");
-        return variants[key] = new Variant(Fragment.Replace("#version 330", "#version 330\n" + defines));
+        for (int key = 0; key < variants.Length; key++)
+        {
+            if ((key & 1) != 0 && (key & 2) == 0) continue; // moving effects always come with the colour ones
+            string defines = ((key & 1) != 0 ? "#define DISTORT\n" : "") + ((key & 2) != 0 ? "#define EFFECTS\n" : "") + ((key & 4) != 0 ? "#define NO_UI\n" : "");
+            // Each variant's text is made now, so that compiling it in play allocates nothing.
+            variants[key] = new Variant(Fragment.Replace("#version 330", "#version 330\n" + defines));
+        }
+        variants[0]!.Make();
+        variants[4]!.Make();
     }
 
     /// <summary>
@@ -116,13 +115,13 @@ internal sealed class PostProcess : IDisposable
         // Every pixel is written opaque: blending would only read back what is overwritten.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var whole = For(tiled ? 4 : key);
+        var whole = variants[tiled ? 4 : key]!;
         whole.Begin(uiFrame ?? frame, fx);
         DrawWhole(frame, width, height);
         RL.Raylib.EndShaderMode();
         if (tiled && cover!.Covered.Count > 0)
         {
-            var v = For(0);
+            var v = variants[0]!;
             v.Begin(uiFrame!.Value, fx);
             for (int i = 0; i < cover.Covered.Count; i++)
             {
@@ -154,23 +153,29 @@ internal sealed class PostProcess : IDisposable
         foreach (var v in variants) v?.Dispose();
     }
 
-    sealed class Variant : IDisposable
+    /// <summary>One way of drawing: its shader is compiled as it is first used (or made ahead with <see cref="Make"/>).</summary>
+    sealed class Variant(string fragment) : IDisposable
     {
-        readonly RL.Shader shader;
-        readonly int letterbox, shake, drunk, grey, glitch, hitFlash, colorFlash, vignette, uiTexture;
+        RL.Shader shader;
+        bool made;
+        int letterbox, shake, drunk, grey, glitch, hitFlash, colorFlash, vignette, uiTexture;
 
-        public Variant(string fragment)
+        public void Make()
         {
+            if (made) return;
+            made = true;
             shader = RL.Raylib.LoadShaderFromMemory(null, fragment);
-            int Loc(string n) => RL.Raylib.GetShaderLocation(shader, n);
             letterbox = Loc("letterbox"); shake = Loc("shake"); drunk = Loc("drunk"); grey = Loc("grey");
             glitch = Loc("glitch"); hitFlash = Loc("hitFlash"); colorFlash = Loc("colorFlash"); vignette = Loc("vignette");
             uiTexture = Loc("uiTexture");
         }
 
+        int Loc(string name) => RL.Raylib.GetShaderLocation(shader, name);
+
         /// <summary>Starts drawing with this variant, the effects as they stand; the caller draws and ends the shader mode.</summary>
         public void Begin(RL.Texture2D uiFrame, ScreenEffectState fx)
         {
+            Make();
             RL.Raylib.BeginShaderMode(shader);
             BindUi(uiFrame);
             Set(letterbox, fx.LetterboxBarHeight);
@@ -189,6 +194,10 @@ internal sealed class PostProcess : IDisposable
         void Set(int loc, Vector2 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec2);
         void Set(int loc, Vector4 v) => RL.Raylib.SetShaderValue(shader, loc, v, RL.ShaderUniformDataType.Vec4);
 
-        public void Dispose() => RL.Raylib.UnloadShader(shader);
+        public void Dispose()
+        {
+            if (made) RL.Raylib.UnloadShader(shader);
+            made = false;
+        }
     }
 }
