@@ -106,8 +106,8 @@ public sealed class AudioClip
 
     /// <summary>
     /// The clips waiting to be made, in the order asked, by one worker thread below the game's priority. One at
-    /// a time keeps the garbage of making them small, and once the backlog is done the memory it used is given
-    /// back in one collection, and the native memory the level's load let go with it (the backlog ends a few
+    /// a time keeps the garbage of making them small, and once a backlog as big as a level's is done the memory it
+    /// used is given back in one collection, and the native memory the level's load let go with it (the backlog ends a few
     /// seconds into a level), so a level's memory is what it keeps, not what making it took.
     /// </summary>
     static class Backlog
@@ -139,9 +139,13 @@ public sealed class AudioClip
         {
             while (true)
             {
-                MakeWaiting();
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                NativeHeap.Trim();
+                // The full collection stops every thread for a few milliseconds, the game's too: worth it after
+                // a level's backlog, not after the one sound first played in play (a cupboard's crash).
+                if (MakeWaiting() >= CollectAfterSamples)
+                {
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    NativeHeap.Trim();
+                }
                 lock (waiting)
                 {
                     while (!running) Monitor.Wait(waiting);
@@ -149,9 +153,16 @@ public sealed class AudioClip
             }
         }
 
-        /// <summary>Makes the clips in the order asked until none is left.</summary>
-        static void MakeWaiting()
+        /// <summary>
+        /// Samples made in a backlog from which its garbage is given back: half a megabyte of clips, made from
+        /// twice that of floats (a level's load makes several megabytes; one sound a second or two).
+        /// </summary>
+        const long CollectAfterSamples = 1 << 18;
+
+        /// <summary>Makes the clips in the order asked until none is left; returns the samples made.</summary>
+        static long MakeWaiting()
         {
+            long samples = 0;
             while (true)
             {
                 (AudioClip clip, Func<AudioClip> make) next;
@@ -160,7 +171,7 @@ public sealed class AudioClip
                     if (!waiting.TryDequeue(out next))
                     {
                         running = false;
-                        return;
+                        return samples;
                     }
                 }
                 try
@@ -168,6 +179,7 @@ public sealed class AudioClip
                     var made = next.make();
                     next.clip.data = made.data;
                     next.clip.sampleRate = made.sampleRate;
+                    samples += made.data.Length;
                 }
                 catch (Exception e) { next.clip.failure = $"{e.GetType().Name}: {e.Message}"; }
                 finally { next.clip.ready = true; }
