@@ -57,17 +57,15 @@ public sealed class FirstPersonItemHeadbob : Behaviour
     public void PlayJumpHeadbob()
     {
         if (aiming) return;
-        _jump!.Stop();
         _playJumpHeadbob = true;
-        _jump.Start(_jumpClipLength);
+        _jump!.Start(_jumpClipLength);
     }
 
     public void PlayLandingHeadbob()
     {
         if (aiming) return;
-        _land!.Stop();
         _playLandHeadbob = true;
-        _land.Start(_landClipLength);
+        _land!.Start(_landClipLength);
     }
 
     void JumpEnded()

@@ -67,19 +67,17 @@ public sealed class CameraHeadbob : Behaviour
         if (s.running) animator.SetInteger(StateParameter, 2);
     }
 
-    // Each bob's timer is stopped and started anew: the bob ends one clip length after the latest jump or landing.
+    // Starting a bob's timer drops the one running: the bob ends one clip length after the latest jump or landing.
     public void PlayJumpHeadbob()
     {
-        _jumpTimer!.Stop();
         _playJumpHeadbob = true;
-        _jumpTimer.Start(_jumpAnimationLength);
+        _jumpTimer!.Start(_jumpAnimationLength);
     }
 
     public void PlayLandingHeadbob()
     {
-        _landTimer!.Stop();
         _playLandingHeadbob = true;
-        _landTimer.Start(_landAnimationLength);
+        _landTimer!.Start(_landAnimationLength);
     }
 
     // Switched off mid-bob (a cut scene, a locker): its timers end with it, so the flags go too.
