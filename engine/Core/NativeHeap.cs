@@ -12,7 +12,8 @@ namespace Engine;
 public static class NativeHeap
 {
     const string Glibc = "libc.so.6";
-    static readonly Lazy<IntPtr> glibcTrim = new(() => FindTrim(Glibc));
+    const int ArenaMaxOption = -8; // glibc's M_ARENA_MAX
+    static readonly Lazy<IntPtr> glibcTrim = new(() => Find(Glibc, "malloc_trim"));
 
     /// <summary>
     /// Whether there is a trim to be had. Asking finds it (loading the C library's entry point allocates), so a
@@ -27,7 +28,26 @@ public static class NativeHeap
     public static bool Trim() => Trim(glibcTrim.Value);
 
     /// <summary>The same through the C library named (tests name one that is not there).</summary>
-    internal static bool Trim(string library) => Trim(FindTrim(library));
+    internal static bool Trim(string library) => Trim(Find(library, "malloc_trim"));
+
+    /// <summary>The allocator's heaps a game's threads share (see <see cref="LimitArenas(int)"/>).</summary>
+    public const int SharedArenas = 2;
+
+    /// <summary>
+    /// Lets threads made from now on share at most <paramref name="arenas"/> of the allocator's heaps. glibc
+    /// gives each new thread a heap of its own (up to eight a core), and every heap keeps its own free memory:
+    /// the runtime's compiling threads and the software renderer's drawing threads held several megabytes
+    /// that way, freed in one heap and never reused by another. Their allocations are few, so sharing costs no
+    /// time. Called first thing in a process, before those threads exist; true when it was done.
+    /// </summary>
+    public static bool LimitArenas(int arenas = SharedArenas) => LimitArenas(Glibc, arenas);
+
+    /// <summary>The same through the C library named (tests name one that is not there).</summary>
+    internal static unsafe bool LimitArenas(string library, int arenas)
+    {
+        var mallopt = Find(library, "mallopt");
+        return mallopt != IntPtr.Zero && ((delegate* unmanaged<int, int, int>)mallopt)(ArenaMaxOption, Math.Max(1, arenas)) == 1;
+    }
 
     static unsafe bool Trim(IntPtr trim)
     {
@@ -36,12 +56,12 @@ public static class NativeHeap
         return true;
     }
 
-    static IntPtr FindTrim(string library)
+    static IntPtr Find(string library, string function)
     {
         if (!OperatingSystem.IsLinux()) return IntPtr.Zero;
         try
         {
-            return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "malloc_trim", out var trim) ? trim : IntPtr.Zero;
+            return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, function, out var entry) ? entry : IntPtr.Zero;
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException)
         {
