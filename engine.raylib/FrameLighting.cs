@@ -51,8 +51,8 @@ internal sealed class FrameLighting
 
     /// <summary>
     /// The lights (bits by index) whose light can fall on a sphere: directional lights always, point and spot
-    /// lights when the sphere comes inside their range. A light out of range adds exactly nothing in the
-    /// shader, so leaving it out of a draw changes no pixel and saves its work on every pixel drawn.
+    /// lights when the sphere comes inside their range (and a spot's cone). A light out of reach adds exactly
+    /// nothing in the shader, so leaving it out of a draw changes no pixel and saves its work on every pixel drawn.
     /// </summary>
     public int Reaching(Vector3 centre, float radius)
     {
@@ -61,9 +61,32 @@ internal sealed class FrameLighting
         {
             if (PosType[i].W > 1.5f) { mask |= 1 << i; continue; }
             float reach = DirRange[i].W + radius;
-            if (Vector3.DistanceSquared(new Vector3(PosType[i].X, PosType[i].Y, PosType[i].Z), centre) < reach * reach) mask |= 1 << i;
+            var at = new Vector3(PosType[i].X, PosType[i].Y, PosType[i].Z);
+            if (Vector3.DistanceSquared(at, centre) >= reach * reach) continue;
+            if (PosType[i].W > 0.5f && !ConeMeets(at, new Vector3(DirRange[i].X, DirRange[i].Y, DirRange[i].Z), SpotHalfAngle(i), centre, radius)) continue;
+            mask |= 1 << i;
         }
         return mask;
+    }
+
+    /// <summary>Half the angle of spot light i's cone, in radians: outside it the spot adds exactly nothing.</summary>
+    public float SpotHalfAngle(int i) => MathF.Acos(Math.Clamp(ColorCos[i].W, -1f, 1f));
+
+    // Beyond the sums' rounding in the shader, so that a pixel at the cone's very edge is never left out.
+    const float ConeMargin = 0.01f;
+
+    /// <summary>
+    /// Whether a cone (its apex, unit axis and half angle) can meet a sphere: the sphere's centre, seen from
+    /// the apex, lies within the half angle and the angle the sphere fills. A torch's beam lights about a fifth
+    /// of the view; leaving it out elsewhere saves the spot's work on every pixel it cannot light.
+    /// </summary>
+    public static bool ConeMeets(Vector3 apex, Vector3 axis, float halfAngle, Vector3 centre, float radius)
+    {
+        var v = centre - apex;
+        float distance = v.Length();
+        if (distance <= radius) return true;
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(v, axis) / distance, -1f, 1f));
+        return off < halfAngle + MathF.Asin(radius / distance) + ConeMargin;
     }
 
     /// <summary>Every light of the view.</summary>

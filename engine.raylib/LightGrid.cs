@@ -26,6 +26,8 @@ internal sealed class LightGrid : IDisposable
     readonly float[] pixels = new float[Width * Height];
     readonly bool[] columns = new bool[TilesX], rows = new bool[TilesY];
     readonly float[] columnFrom = new float[TilesX], columnTo = new float[TilesX], rowFrom = new float[TilesY], rowTo = new float[TilesY];
+    readonly Vector3[] tileCentre = new Vector3[TilesX * TilesY];
+    readonly float[] tileSpread = new float[TilesX * TilesY];
     RL.Texture2D texture;
 
     /// <summary>The cells as a picture of one float each (x: tile column + <see cref="TilesX"/> * slice, y: tile row).</summary>
@@ -54,6 +56,7 @@ internal sealed class LightGrid : IDisposable
         Scale = new Vector4(1f / tileW, 1f / tileH, SlicesPerDoubling, FirstSlice);
         for (int k = 0; k < TilesX; k++) { columnFrom[k] = Edge(k * tileW - 1f, width, tanX); columnTo[k] = Edge((k + 1) * tileW + 1f, width, tanX); }
         for (int k = 0; k < TilesY; k++) { rowFrom[k] = Edge(k * tileH - 1f, height, tanY); rowTo[k] = Edge((k + 1) * tileH + 1f, height, tanY); }
+        MeasureTiles();
         for (int i = 0; i < lighting.Count; i++)
         {
             int bit = 1 << i;
@@ -66,11 +69,16 @@ internal sealed class LightGrid : IDisposable
             if (z + r < 0f) continue; // wholly behind the camera
             if (!Span(x, z, r, tanX, width, tileW, columns) || !Span(y, z, r, tanY, height, tileH, rows)) continue;
             int nearSlice = Slice((z - r) * 0.999f), farSlice = Slice((z + r) * 1.001f);
+            bool spot = p.W > 0.5f;
+            var dir = new Vector3(lighting.DirRange[i].X, lighting.DirRange[i].Y, lighting.DirRange[i].Z);
+            var axis = new Vector3(Vector3.Dot(dir, right), Vector3.Dot(dir, up), Vector3.Dot(dir, forward));
+            float half = spot ? lighting.SpotHalfAngle(i) : 0f;
             for (int row = 0; row < TilesY; row++)
                 for (int column = 0; column < TilesX; column++)
                     if (rows[row] && columns[column])
                         for (int s = nearSlice; s <= farSlice; s++)
-                            if (Meets(x, y, z, r, column, row, s)) cells[row * Width + column + TilesX * s] |= bit;
+                            if (Meets(x, y, z, r, column, row, s) && (!spot || InCone(new Vector3(x, y, z), axis, half, column, row, s)))
+                                cells[row * Width + column + TilesX * s] |= bit;
         }
     }
 
@@ -89,6 +97,43 @@ internal sealed class LightGrid : IDisposable
         float dy = Outside(y, MathF.Min(b0 * z0, b0 * z1), MathF.Max(b1 * z0, b1 * z1));
         float dz = Outside(z, z0, z1);
         return dx * dx + dy * dy + dz * dz < r * r;
+    }
+
+    /// <summary>
+    /// Whether a spot's cone (apex and unit axis in view space) can reach a cell. Two bounds, either of which
+    /// may rule the cell out: the sphere round the cell's box (tight far off), and the tile's directions seen
+    /// from the eye, widened by the angle the apex's offset from the eye can make at the slice's depth (tight
+    /// near by, where slices are deep, for a torch held at the eye).
+    /// </summary>
+    bool InCone(Vector3 apex, Vector3 axis, float halfAngle, int column, int row, int slice)
+    {
+        if (slice == Slices - 1) return true; // the last slice runs on without end
+        float z0 = SliceFrom[slice], z1 = SliceTo[slice];
+        float a0 = columnFrom[column], a1 = columnTo[column], b0 = rowFrom[row], b1 = rowTo[row];
+        var min = new Vector3(MathF.Min(a0 * z0, a0 * z1), MathF.Min(b0 * z0, b0 * z1), z0);
+        var max = new Vector3(MathF.Max(a1 * z0, a1 * z1), MathF.Max(b1 * z0, b1 * z1), z1);
+        if (!FrameLighting.ConeMeets(apex, axis, halfAngle, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f)) return false;
+        float offset = apex.Length();
+        if (z0 <= offset) return true;
+        int tile = row * TilesX + column;
+        float widen = tileSpread[tile] + MathF.Asin(offset / z0);
+        return FrameLighting.ConeMeets(Vector3.Zero, axis, halfAngle + widen, tileCentre[tile], 0f);
+    }
+
+    /// <summary>Each tile's direction through its middle, and the widest angle from it to the tile's corners.</summary>
+    void MeasureTiles()
+    {
+        for (int row = 0; row < TilesY; row++)
+            for (int column = 0; column < TilesX; column++)
+            {
+                var centre = Vector3.Normalize(new Vector3((columnFrom[column] + columnTo[column]) * 0.5f, (rowFrom[row] + rowTo[row]) * 0.5f, 1f));
+                float widest = 0f;
+                foreach (float a in (ReadOnlySpan<float>)[columnFrom[column], columnTo[column]])
+                    foreach (float b in (ReadOnlySpan<float>)[rowFrom[row], rowTo[row]])
+                        widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(centre, Vector3.Normalize(new Vector3(a, b, 1f))), -1f, 1f)));
+                tileCentre[row * TilesX + column] = centre;
+                tileSpread[row * TilesX + column] = widest;
+            }
     }
 
     static float Outside(float v, float from, float to) => v < from ? from - v : v > to ? v - to : 0f;

@@ -57,6 +57,7 @@ public class LightGridTests : IDisposable
     {
         var (camera, lights) = Scene(eye, euler,
             (eye + new Vector3(0.1f, -0.1f, 0.1f), 14f, LightType.Spot),
+            (eye + new Vector3(-2f, 2.5f, 3f), 12f, LightType.Spot),
             (eye + new Vector3(7f, 0.8f, 2.3f), 7f, LightType.Point),
             (eye + new Vector3(-7f, 0.4f, -4.2f), 9f, LightType.Point),
             (eye + new Vector3(2f, 1f, 20f), 5f, LightType.Point),
@@ -81,7 +82,12 @@ public class LightGridTests : IDisposable
             for (int i = 0; i < frame.Count; i++)
             {
                 var p = frame.PosType[i];
-                bool reaches = p.W > 1.5f || Vector3.DistanceSquared(point, new Vector3(p.X, p.Y, p.Z)) < frame.DirRange[i].W * frame.DirRange[i].W;
+                var at = new Vector3(p.X, p.Y, p.Z);
+                bool inRange = Vector3.DistanceSquared(point, at) < frame.DirRange[i].W * frame.DirRange[i].W;
+                // A spot lights what lies inside its cone, as the shader tests it.
+                var axis = new Vector3(frame.DirRange[i].X, frame.DirRange[i].Y, frame.DirRange[i].Z);
+                bool inCone = p.W < 0.5f || Vector3.Dot(Vector3.Normalize(point - at), axis) > frame.ColorCos[i].W;
+                bool reaches = p.W > 1.5f || inRange && inCone;
                 if (!reaches) continue;
                 checkedPoints++;
                 Assert.True((cell & (1 << i)) != 0, $"light {i} reaches {point} (pixel {px:F0},{py:F0}, depth {depth:F2}) but its cell leaves it out");
@@ -104,5 +110,25 @@ public class LightGridTests : IDisposable
                 Assert.Equal(0, grid.Lights(column, LightGrid.TilesY / 2, slice));
         // Out at its own place, it is there.
         Assert.Contains(Enumerable.Range(0, LightGrid.Slices), s => grid.Lights(0, LightGrid.TilesY / 2, s) != 0);
+    }
+
+    [Fact]
+    public void A_torch_held_at_the_eye_is_left_out_of_the_cells_beyond_its_beam()
+    {
+        var eye = new Vector3(0, 1.6f, 0);
+        var (camera, lights) = Scene(eye, Vector3.Zero, (eye + new Vector3(0.08f, -0.06f, 0.1f), 14f, LightType.Spot));
+        host.Build(() => { lights[0].Transform.EulerAngles = Vector3.Zero; lights[0].SpotAngle = 42f; });
+        var frame = new FrameLighting();
+        frame.Gather(lights, camera);
+        var grid = new LightGrid();
+        grid.Build(frame, camera, Width, Height);
+        int middle = LightGrid.Slice(5f);
+        // The beam's middle, five metres on, is lit; the view's sides at that depth are beyond its cone.
+        Assert.Equal(1, grid.Lights(LightGrid.TilesX / 2, LightGrid.TilesY / 2, middle));
+        Assert.Equal(0, grid.Lights(0, LightGrid.TilesY / 2, middle));
+        Assert.Equal(0, grid.Lights(LightGrid.TilesX - 1, LightGrid.TilesY / 2, middle));
+        // A draw off to the side gets no torch; one in the beam does.
+        Assert.Equal(0, frame.Reaching(eye + new Vector3(4f, 0f, 3f), 0.5f));
+        Assert.Equal(1, frame.Reaching(eye + new Vector3(0f, 0f, 4f), 0.5f));
     }
 }
