@@ -16,7 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         // Before the runtime's compiling threads and the renderer's threads take heaps of their own.
-        NativeHeap.LimitArenas();
+        NativeHeap.UseCompactHeaps();
         Log.ToConsole();
         DataFolder.Name = Game.GameInfo.DataFolderName;
         StartupCodeProfile.Begin(DataFolder.Path);

@@ -7,7 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Engine.NativeHeap.LimitArenas();
+        Engine.NativeHeap.UseCompactHeaps();
         if (args.Length > 0 && args[0] is "--frametime" or "--startup")
         {
             var options = FrameTimeOptions.Parse(args);

@@ -47,7 +47,7 @@ public sealed class RaylibHost
     public int Run(Action start)
     {
         // Already done by a game's Main; a window opened otherwise (tests, samples) shares from here on.
-        NativeHeap.LimitArenas();
+        NativeHeap.UseCompactHeaps();
         if (DisplayCheck.ProbeAndHold() is string why) return NoDisplay(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0; // no multisampling: a software renderer pays for every sample

@@ -30,23 +30,34 @@ public static class NativeHeap
     /// <summary>The same through the C library named (tests name one that is not there).</summary>
     internal static bool Trim(string library) => Trim(Find(library, "malloc_trim"));
 
-    /// <summary>The allocator's heaps a game's threads share (see <see cref="LimitArenas(int)"/>).</summary>
+    /// <summary>The allocator's heaps a game's threads share (see <see cref="UseCompactHeaps()"/>).</summary>
     public const int SharedArenas = 2;
+    /// <summary>From this size up, a block gets pages of its own, given back to the system when freed.</summary>
+    public const int OwnPagesFrom = 256 * 1024;
+    const int MmapThresholdOption = -3; // glibc's M_MMAP_THRESHOLD
 
     /// <summary>
-    /// Lets threads made from now on share at most <paramref name="arenas"/> of the allocator's heaps. glibc
-    /// gives each new thread a heap of its own (up to eight a core), and every heap keeps its own free memory:
-    /// the runtime's compiling threads and the software renderer's drawing threads held several megabytes
-    /// that way, freed in one heap and never reused by another. Their allocations are few, so sharing costs no
-    /// time. Called first thing in a process, before those threads exist; true when it was done.
+    /// Sets the allocator up to keep less freed memory, first thing in a process (before the threads named
+    /// below exist); true when it was done. Two settings of glibc's:
+    /// - Threads share at most <see cref="SharedArenas"/> heaps. glibc gives each new thread a heap of its
+    ///   own (up to eight a core), and every heap keeps its own free memory: the runtime's compiling threads
+    ///   and the software renderer's fifteen drawing threads held several megabytes that way.
+    /// - A block of <see cref="OwnPagesFrom"/> or more always gets pages of its own. glibc raises that line
+    ///   each time such a block is freed (up to 32 MB), so the software renderer's screen-sized pictures and
+    ///   the fonts' atlas images, made and freed as the window opens and a level loads, came to be placed in
+    ///   the heap, where what they freed stayed between blocks still in use.
+    /// The frame makes no block of that size, so neither setting costs frame time.
     /// </summary>
-    public static bool LimitArenas(int arenas = SharedArenas) => LimitArenas(Glibc, arenas);
+    public static bool UseCompactHeaps() => UseCompactHeaps(Glibc);
 
     /// <summary>The same through the C library named (tests name one that is not there).</summary>
-    internal static unsafe bool LimitArenas(string library, int arenas)
+    internal static unsafe bool UseCompactHeaps(string library)
     {
         var mallopt = Find(library, "mallopt");
-        return mallopt != IntPtr.Zero && ((delegate* unmanaged<int, int, int>)mallopt)(ArenaMaxOption, Math.Max(1, arenas)) == 1;
+        if (mallopt == IntPtr.Zero) return false;
+        var set = (delegate* unmanaged<int, int, int>)mallopt;
+        bool shared = set(ArenaMaxOption, SharedArenas) == 1;
+        return set(MmapThresholdOption, OwnPagesFrom) == 1 && shared;
     }
 
     static unsafe bool Trim(IntPtr trim)

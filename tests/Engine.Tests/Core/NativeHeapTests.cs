@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public class NativeHeapTests
 {
-    // The trim runs as a level settles and the arena limit as the game starts, on every player's machine:
+    // The trim runs as a level settles and the heap settings as the game starts, on every player's machine:
     // where the C library lacks them, or is not there at all, they must do nothing rather than throw out of
     // Main, the sound worker or the frame.
     [Theory]
@@ -14,6 +14,6 @@ public class NativeHeapTests
     {
         bool expected = done && OperatingSystem.IsLinux();
         Assert.Equal(expected, NativeHeap.Trim(library));
-        Assert.Equal(expected, NativeHeap.LimitArenas(library, NativeHeap.SharedArenas));
+        Assert.Equal(expected, NativeHeap.UseCompactHeaps(library));
     }
 }
