@@ -9,6 +9,8 @@ internal sealed class FrameLighting
     public readonly Vector4[] DirRange = new Vector4[LitShader.MaxLights];
     public readonly Vector4[] ColorCos = new Vector4[LitShader.MaxLights];
     public readonly float[] InnerCos = new float[LitShader.MaxLights];
+    /// <summary>Half the angle of a spot light's cone, in radians: outside it the spot adds exactly nothing.</summary>
+    public readonly float[] SpotHalfAngle = new float[LitShader.MaxLights];
     public int Count;
     /// <summary>Counts the gatherings, so a shader knows when the lights it holds are out of date.</summary>
     public int Version;
@@ -41,6 +43,7 @@ internal sealed class FrameLighting
             ColorCos[i] = new Vector4(c.R, c.G, c.B, MathF.Cos(half));
             // A soft rim: full light inside three quarters of the cone's angle, fading out to its edge.
             InnerCos[i] = MathF.Cos(half * 0.75f);
+            SpotHalfAngle[i] = half;
         }
         var a = RenderSettings.AmbientColor;
         Ambient = new Vector3(a.R, a.G, a.B);
@@ -63,14 +66,11 @@ internal sealed class FrameLighting
             float reach = DirRange[i].W + radius;
             var at = new Vector3(PosType[i].X, PosType[i].Y, PosType[i].Z);
             if (Vector3.DistanceSquared(at, centre) >= reach * reach) continue;
-            if (PosType[i].W > 0.5f && !ConeMeets(at, new Vector3(DirRange[i].X, DirRange[i].Y, DirRange[i].Z), SpotHalfAngle(i), centre, radius)) continue;
+            if (PosType[i].W > 0.5f && !ConeMeets(at, new Vector3(DirRange[i].X, DirRange[i].Y, DirRange[i].Z), SpotHalfAngle[i], centre, radius)) continue;
             mask |= 1 << i;
         }
         return mask;
     }
-
-    /// <summary>Half the angle of spot light i's cone, in radians: outside it the spot adds exactly nothing.</summary>
-    public float SpotHalfAngle(int i) => MathF.Acos(Math.Clamp(ColorCos[i].W, -1f, 1f));
 
     // Beyond the sums' rounding in the shader, so that a pixel at the cone's very edge is never left out.
     const float ConeMargin = 0.01f;

@@ -72,12 +72,14 @@ internal sealed class LightGrid : IDisposable
             bool spot = p.W > 0.5f;
             var dir = new Vector3(lighting.DirRange[i].X, lighting.DirRange[i].Y, lighting.DirRange[i].Z);
             var axis = new Vector3(Vector3.Dot(dir, right), Vector3.Dot(dir, up), Vector3.Dot(dir, forward));
-            float half = spot ? lighting.SpotHalfAngle(i) : 0f;
+            float half = lighting.SpotHalfAngle[i];
+            var apex = new Vector3(x, y, z);
+            float apexOffset = apex.Length();
             for (int row = 0; row < TilesY; row++)
                 for (int column = 0; column < TilesX; column++)
                     if (rows[row] && columns[column])
                         for (int s = nearSlice; s <= farSlice; s++)
-                            if (Meets(x, y, z, r, column, row, s) && (!spot || InCone(new Vector3(x, y, z), axis, half, column, row, s)))
+                            if (Meets(x, y, z, r, column, row, s) && (!spot || InCone(apex, apexOffset, axis, half, column, row, s)))
                                 cells[row * Width + column + TilesX * s] |= bit;
         }
     }
@@ -100,12 +102,12 @@ internal sealed class LightGrid : IDisposable
     }
 
     /// <summary>
-    /// Whether a spot's cone (apex and unit axis in view space) can reach a cell. Two bounds, either of which
+    /// Whether a spot's cone (apex, its distance from the eye, and unit axis, in view space) can reach a cell. Two bounds, either of which
     /// may rule the cell out: the sphere round the cell's box (tight far off), and the tile's directions seen
     /// from the eye, widened by the angle the apex's offset from the eye can make at the slice's depth (tight
     /// near by, where slices are deep, for a torch held at the eye).
     /// </summary>
-    bool InCone(Vector3 apex, Vector3 axis, float halfAngle, int column, int row, int slice)
+    bool InCone(Vector3 apex, float offset, Vector3 axis, float halfAngle, int column, int row, int slice)
     {
         if (slice == Slices - 1) return true; // the last slice runs on without end
         float z0 = SliceFrom[slice], z1 = SliceTo[slice];
@@ -113,7 +115,6 @@ internal sealed class LightGrid : IDisposable
         var min = new Vector3(MathF.Min(a0 * z0, a0 * z1), MathF.Min(b0 * z0, b0 * z1), z0);
         var max = new Vector3(MathF.Max(a1 * z0, a1 * z1), MathF.Max(b1 * z0, b1 * z1), z1);
         if (!FrameLighting.ConeMeets(apex, axis, halfAngle, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f)) return false;
-        float offset = apex.Length();
         if (z0 <= offset) return true;
         int tile = row * TilesX + column;
         float widen = tileSpread[tile] + MathF.Asin(offset / z0);
